@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace CasualQuiz.Platform;
+
+/// <summary>Runs game code so that one failing component logs its error and the frame goes on.</summary>
+internal static class Safe
+{
+    public static void Run(Action action, object? context)
+    {
+        try { action(); }
+        catch (Exception e) { Report(e, context); }
+    }
+
+    public static void Report(Exception e, object? context)
+    {
+        if (e is TargetInvocationException { InnerException: { } inner }) e = inner;
+        World.Current.ReportError(e, context);
+    }
+}
