@@ -13,6 +13,8 @@ public abstract class EngineSystem
     public virtual void OnFixedStep(float dt) { }
     public virtual void OnContacts() { }
     public virtual void OnPointer() { }
+    /// <summary>After every behaviour's Update (tweens run here).</summary>
+    public virtual void OnAfterUpdate() { }
     public virtual void OnDraw() { }
     public virtual void OnEndOfFrame() { }
     public virtual void OnObjectDestroyed(GameObject go) { }

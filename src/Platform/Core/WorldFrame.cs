@@ -16,6 +16,7 @@ internal sealed partial class World
         ForSystems(static s => s.OnPointer());
         RunStarts();
         RunUpdates(_updates, static b => b.Update());
+        ForSystems(static s => s.OnAfterUpdate());
         Timers.Run();
         Coroutines.ResumeFrame();
         RunUpdates(_lateUpdates, static b => b.LateUpdate());

@@ -150,6 +150,15 @@ internal sealed partial class World
         SceneManager.RaiseLoaded(scene);
     }
 
+    /// <summary>Destroys every object of every scene, kept ones included (used when a host shuts down).</summary>
+    public void DestroyEverything()
+    {
+        foreach (var scene in new[] { ActiveScene, _keptScene })
+            foreach (var root in scene.Roots.ToArray())
+                if (!root.IsDestroyed) DestroyObject(root.gameObject);
+        Compact();
+    }
+
     public void Quit()
     {
         foreach (var b in _allAwoken.ToArray())

@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
         Debug.Configure(null, console: false);
         Debug.ClearCapture();
         PlayerPrefs.Use(new MemoryPrefsStore());
+        NotificationCenter.ResetDefault();
         Random.InitState(seed);
         foreach (var setup in HostSetup.Actions) setup(this);
     }
@@ -111,6 +112,8 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Application.QuitRequested -= OnQuit;
+        // Destroy what the test made, so class-wide instances let go of it (their OnDestroy runs).
+        try { World.Current.DestroyEverything(); } catch (Exception) { }
         World.Current = new World();
         try { Directory.Delete(_root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

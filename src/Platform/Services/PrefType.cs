@@ -1,0 +1,9 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>The kind of value a stored setting holds.</summary>
+public enum PrefType
+{
+    Int,
+    Float,
+    String,
+}
