@@ -1,0 +1,267 @@
+using System.Text;
+using System.Xml;
+
+namespace CasualQuiz.Game;
+
+/// <summary>
+/// Reads question documents: a <c>QuestionDatabase</c> root whose <c>Questions</c> children are
+/// records, each filled from child elements named like its fields, in any order. A document that
+/// is missing, broken, hostile or too large never throws out of here: the caller gets null and
+/// the log gets one line naming the problem.
+/// </summary>
+public static class QuizXmlReader
+{
+    /// <summary>Largest packaged file read, in bytes.</summary>
+    public const long MaxDocumentBytes = 16L * 1024 * 1024;
+
+    /// <summary>Largest document parsed, in characters; stops oversized downloads early.</summary>
+    public const long MaxDocumentCharacters = 16L * 1024 * 1024;
+
+    const string RootName = "QuestionDatabase";
+    const string RecordName = "Questions";
+    const string ChoiceName = "Choices";
+    const string CorrectAttribute = "correct";
+    const string DownloadedSource = "(downloaded)";
+
+    /// <summary>
+    /// Reads the packaged document at <paramref name="path"/> (relative to the assets folder,
+    /// without extension). Null when it is missing or cannot be read.
+    /// </summary>
+    public static List<T>? LoadPackaged<T>(string? path, IReadOnlyDictionary<string, Action<XmlReader, T>> fields)
+        where T : new()
+    {
+        string source = $"\"{path}\"";
+        return Guarded(source, () =>
+        {
+            string? file = PackagedFile(path);
+            if (file == null || !File.Exists(file))
+                return Rejected<T>(source, "there is no such document in the assets folder");
+            long size = new FileInfo(file).Length;
+            if (size > MaxDocumentBytes)
+                return Rejected<T>(source, $"it is {size} bytes long, more than the {MaxDocumentBytes} allowed");
+            using var stream = File.OpenRead(file);
+            using var reader = XmlReader.Create(stream, Settings());
+            return ReadDatabase(reader, fields);
+        });
+    }
+
+    /// <summary>Reads the document behind <paramref name="text"/> and closes it. Null when it cannot be read.</summary>
+    public static List<T>? ReadDownloaded<T>(TextReader? text, IReadOnlyDictionary<string, Action<XmlReader, T>> fields)
+        where T : new()
+    {
+        if (text == null)
+            return Rejected<T>(DownloadedSource, "there is no text to read");
+        using (text)
+        {
+            return Guarded(DownloadedSource, () =>
+            {
+                SkipByteOrderMark(text);
+                using var reader = XmlReader.Create(text, Settings());
+                return ReadDatabase(reader, fields);
+            });
+        }
+    }
+
+    /// <summary>The text content of the current element (CDATA included); moves past it.</summary>
+    public static string ReadText(XmlReader reader) => ElementText(reader, LineOf(reader));
+
+    /// <summary>An XML Schema boolean ("true", "false", "1", "0", surrounding white space allowed).</summary>
+    public static bool ReadBoolean(XmlReader reader)
+    {
+        string name = reader.LocalName;
+        int line = LineOf(reader);
+        return ParseBoolean(ElementText(reader, line), $"<{name}>", line);
+    }
+
+    /// <summary>A difficulty given by its exact member name.</summary>
+    public static Difficulty ReadDifficulty(XmlReader reader)
+    {
+        int line = LineOf(reader);
+        string text = ElementText(reader, line);
+        if (Enum.IsDefined(typeof(Difficulty), text))
+            return Enum.Parse<Difficulty>(text);
+        throw Unreadable("<Difficulty>", text, line, "one of " + string.Join(", ", Enum.GetNames<Difficulty>()));
+    }
+
+    /// <summary>
+    /// The <c>Choices</c> children of the current wrapper element, in order: each one's text and its
+    /// <c>correct</c> attribute (absent means false) are handed to <paramref name="makeChoice"/>.
+    /// </summary>
+    public static TChoice[] ReadChoices<TChoice>(XmlReader reader, Func<string, bool, TChoice> makeChoice)
+    {
+        var choices = new List<TChoice>();
+        ReadChildren(reader, child =>
+        {
+            if (!IsNamed(child, ChoiceName))
+            {
+                child.Skip();
+                return;
+            }
+            int line = LineOf(child);
+            string? correct = child.GetAttribute(CorrectAttribute, "");
+            bool isCorrect = correct != null && ParseBoolean(correct, $"the {CorrectAttribute} attribute", line);
+            choices.Add(makeChoice(ReadText(child), isCorrect));
+        });
+        return choices.ToArray();
+    }
+
+    static List<T> ReadDatabase<T>(XmlReader reader, IReadOnlyDictionary<string, Action<XmlReader, T>> fields)
+        where T : new()
+    {
+        reader.MoveToContent();
+        if (!IsNamed(reader, RootName))
+            throw new QuizDocumentException($"its root element is {Described(reader)}, not <{RootName}>");
+        var records = new List<T>();
+        ReadChildren(reader, child =>
+        {
+            if (IsNamed(child, RecordName))
+                records.Add(ReadRecord(child, fields));
+            else
+                child.Skip();
+        });
+        // Whatever follows the root must be well formed too (comments, nothing else).
+        while (reader.Read()) { }
+        return records;
+    }
+
+    static T ReadRecord<T>(XmlReader reader, IReadOnlyDictionary<string, Action<XmlReader, T>> fields)
+        where T : new()
+    {
+        var record = new T();
+        ReadChildren(reader, child =>
+        {
+            if (child.NamespaceURI.Length == 0 && fields.TryGetValue(child.LocalName, out var readField))
+                readField(child, record);
+            else
+                child.Skip();
+        });
+        return record;
+    }
+
+    /// <summary>
+    /// Hands every child element of the current element to <paramref name="readChild"/>, which must
+    /// consume it; stray text between them is skipped. Leaves the reader past the end tag.
+    /// </summary>
+    static void ReadChildren(XmlReader reader, Action<XmlReader> readChild)
+    {
+        if (reader.IsEmptyElement)
+        {
+            reader.Read();
+            return;
+        }
+        reader.ReadStartElement();
+        while (true)
+        {
+            XmlNodeType node = reader.MoveToContent();
+            if (node == XmlNodeType.Element)
+                readChild(reader);
+            else if (node == XmlNodeType.EndElement)
+                break;
+            else if (node == XmlNodeType.None)
+                throw new QuizDocumentException("it ends inside an element");
+            else
+                reader.Skip();
+        }
+        reader.ReadEndElement();
+    }
+
+    static string ElementText(XmlReader reader, int line)
+    {
+        string name = reader.LocalName;
+        try
+        {
+            return reader.ReadElementContentAsString();
+        }
+        catch (XmlException) when (reader.NodeType == XmlNodeType.Element)
+        {
+            throw new QuizDocumentException($"<{name}> on line {line} holds elements where only text belongs");
+        }
+    }
+
+    static bool ParseBoolean(string text, string what, int line)
+    {
+        try
+        {
+            return XmlConvert.ToBoolean(text);
+        }
+        catch (FormatException)
+        {
+            throw Unreadable(what, text, line, "a boolean (true, false, 1 or 0)");
+        }
+    }
+
+    static bool IsNamed(XmlReader reader, string name) =>
+        reader.NodeType == XmlNodeType.Element && reader.LocalName == name && reader.NamespaceURI.Length == 0;
+
+    static string Described(XmlReader element) =>
+        element.NamespaceURI.Length == 0 ? $"<{element.Name}>" : $"<{element.Name}> in namespace \"{element.NamespaceURI}\"";
+
+    static string? PackagedFile(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.assetsPath));
+        string file = Path.GetFullPath(Path.Combine(root, path + ".xml"));
+        // A packaged document lives inside the assets folder; anything else is not one.
+        return file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
+    }
+
+    static void SkipByteOrderMark(TextReader text)
+    {
+        if (text.Peek() == '\uFEFF')
+            text.Read();
+    }
+
+    static XmlReaderSettings Settings() => new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        MaxCharactersInDocument = MaxDocumentCharacters,
+        IgnoreComments = true,
+        IgnoreProcessingInstructions = true,
+        IgnoreWhitespace = true,
+        CloseInput = true,
+    };
+
+    static List<T>? Guarded<T>(string source, Func<List<T>?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception problem) when (IsDocumentProblem(problem))
+        {
+            return Rejected<T>(source, Describe(problem));
+        }
+    }
+
+    static bool IsDocumentProblem(Exception problem) =>
+        problem is QuizDocumentException or XmlException or IOException or UnauthorizedAccessException
+            or DecoderFallbackException or ObjectDisposedException;
+
+    static string Describe(Exception problem) => problem switch
+    {
+        QuizDocumentException => problem.Message,
+        XmlException => "it is not acceptable XML: " + problem.Message,
+        DecoderFallbackException => "it holds bytes that are not text in its encoding",
+        _ => "it could not be read: " + problem.Message,
+    };
+
+    static List<T>? Rejected<T>(string source, string problem)
+    {
+        Debug.LogWarning($"Question document {source} not loaded: {OneLine(problem)}");
+        return null;
+    }
+
+    static QuizDocumentException Unreadable(string what, string text, int line, string expected) =>
+        new($"{what} on line {line} holds \"{Excerpt(text)}\", which is not {expected}");
+
+    static int LineOf(XmlReader reader) => (reader as IXmlLineInfo)?.LineNumber ?? 0;
+
+    static string Excerpt(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
+    static string OneLine(string text) => text.ReplaceLineEndings(" ");
+
+    /// <summary>A document that is well-formed XML but not a question list.</summary>
+    sealed class QuizDocumentException(string message) : Exception(message);
+}
