@@ -1,0 +1,25 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>
+/// Which ad network a new world gets, and the switches of the simulated one. Tests get the scripted
+/// network; the desktop host calls <see cref="UseSimulated"/> at start-up and sets
+/// <see cref="Offline"/> for "--ads offline".
+/// </summary>
+public static class AdsNetwork
+{
+    private static Func<IAdNetwork> _factory = static () => new ScriptedAdNetwork();
+
+    /// <summary>Every load of the simulated network fails, as with no connection.</summary>
+    public static bool Offline { get; set; }
+
+    /// <summary>Opens the advertised app's page when an ad is clicked.</summary>
+    public static IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    public static void UseScripted() => _factory = static () => new ScriptedAdNetwork();
+
+    public static void UseSimulated() => _factory = static () => new SimulatedAdNetwork();
+
+    public static void Use(Func<IAdNetwork> factory) => _factory = factory ?? throw new ArgumentNullException(nameof(factory));
+
+    internal static IAdNetwork CreateNetwork() => _factory();
+}

@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+
+namespace CasualQuiz.Platform;
+
+/// <summary>
+/// The ads service of the running world: its ad network, the one rewarded-video object and the
+/// queue of events. At the start of every frame the network takes its turn and then the events
+/// queued until then reach their listeners, so listeners always run on the main thread, before
+/// the frame's updates. Installed on the world at its first use.
+/// </summary>
+public sealed class AdsRuntime : EngineSystem
+{
+    private readonly ConcurrentQueue<AdEvent> _queue = new();
+    private RewardBasedVideoAd? _rewarded;
+
+    private AdsRuntime(IAdNetwork network) => Network = network;
+
+    /// <summary>The service of the current world, installed with the configured network when first asked for.</summary>
+    public static AdsRuntime Current
+    {
+        get
+        {
+            var world = World.Current;
+            var runtime = world.GetSystem<AdsRuntime>();
+            if (runtime is not null) return runtime;
+            runtime = new AdsRuntime(AdsNetwork.CreateNetwork());
+            world.AddSystem(runtime);
+            return runtime;
+        }
+    }
+
+    /// <summary>Early in the input phase, so that an ad on screen can take the back key before the game sees it.</summary>
+    public override int Order => -1000;
+
+    public IAdNetwork Network { get; private set; }
+
+    public RewardBasedVideoAd RewardedVideo => _rewarded ??= new RewardBasedVideoAd();
+
+    /// <summary>Events waiting for the next frame.</summary>
+    public int PendingEvents => _queue.Count;
+
+    /// <summary>Replaces the network of this world (hosts and tests); ads made before keep working with the new one.</summary>
+    public void Use(IAdNetwork network) => Network = network ?? throw new ArgumentNullException(nameof(network));
+
+    internal void Enqueue(AdEvent e) => _queue.Enqueue(e);
+
+    public override void OnInput()
+    {
+        try { Network.Tick(); }
+        catch (Exception e) { Safe.Report(e, Network); }
+        DeliverQueued();
+    }
+
+    /// <summary>Delivers the events queued so far; events raised while delivering wait for the next frame.</summary>
+    internal void DeliverQueued()
+    {
+        int count = _queue.Count;
+        for (int i = 0; i < count && _queue.TryDequeue(out var e); i++)
+        {
+            try { e.Ad.Deliver(e); }
+            catch (Exception ex) { Safe.Report(ex, e.Ad); }
+        }
+    }
+}
