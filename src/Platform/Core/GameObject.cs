@@ -1,7 +1,7 @@
 namespace CasualQuiz.Platform;
 
 /// <summary>An object of a scene (or a template held outside every scene) carrying components.</summary>
-public sealed class GameObject : EngineObject
+public sealed partial class GameObject : EngineObject
 {
     internal readonly List<Component> Components = new(4);
     private Transform _transform;

@@ -1,0 +1,3 @@
+namespace CasualQuiz.Platform;
+
+public enum TextAlignment { Left = 0, Center = 1, Right = 2 }

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IBeginDragHandler : IEventSystemHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface ICancelHandler : IEventSystemHandler
+{
+    void OnCancel(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

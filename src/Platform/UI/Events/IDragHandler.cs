@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

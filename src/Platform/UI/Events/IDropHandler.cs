@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

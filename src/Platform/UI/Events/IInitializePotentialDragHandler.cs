@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IInitializePotentialDragHandler : IEventSystemHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

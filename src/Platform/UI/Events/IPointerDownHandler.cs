@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

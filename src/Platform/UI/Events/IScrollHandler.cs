@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

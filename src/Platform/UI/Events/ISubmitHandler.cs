@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface ISubmitHandler : IEventSystemHandler
+{
+    void OnSubmit(BaseEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace CasualQuiz.Platform;
+
+public interface IUpdateSelectedHandler : IEventSystemHandler
+{
+    void OnUpdateSelected(BaseEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>Stacks children from the top down.</summary>
+public class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 1;
+}

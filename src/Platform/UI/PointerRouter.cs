@@ -1,0 +1,232 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>
+/// Turns the host's pointer into UI events, as a player's finger or mouse works: the top-most UI element under
+/// the pointer takes the press; release over the same element clicks it; moving beyond the drag threshold starts
+/// a drag of the nearest drag handler (a scroll view) and cancels the press. A press that hits no UI element goes
+/// to the world: the first collider under the pointer ray gets OnMouseDown, and OnMouseUp on release.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private readonly UiSystem _ui;
+    private PointerEventData _data = new(null);
+    private Vector2 _last;
+    private bool _hasLast;
+    private GameObject? _hover;
+    private GameObject? _press;
+    private GameObject? _drag;
+    private bool _pressing;
+    private GameObject? _worldPress;
+
+    public PointerRouter(UiSystem ui) => _ui = ui;
+
+    public void Forget(GameObject go)
+    {
+        if (_hover is { IsDestroyed: true }) _hover = null;
+        if (_press is { IsDestroyed: true }) _press = null;
+        if (_drag is { IsDestroyed: true }) _drag = null;
+        if (_worldPress is { IsDestroyed: true }) _worldPress = null;
+    }
+
+    public void Process(InputState input)
+    {
+        var pos = input.Pointer;
+        bool moved = !_hasLast || pos != _last;
+        var delta = _hasLast ? pos - _last : Vector2.zero;
+        _last = pos;
+        _hasLast = true;
+
+        GameObject? over = null;
+        if (moved || input.PointerDown || input.PointerUp || input.Scroll != 0f || _hover is not null)
+        {
+            over = _ui.TopGraphic(pos)?.gameObject;
+            UpdateHover(over, pos);
+        }
+
+        if (input.PointerDown) Down(pos, over);
+        if (_pressing && (input.PointerHeld || input.PointerUp || input.PointerDown)) Move(pos, delta, moved);
+        if (input.PointerUp) Up(pos, over);
+        if (input.Scroll != 0f && over is not null) Scroll(pos, input.Scroll, over);
+    }
+
+    private PointerEventData Fresh(Vector2 pos)
+    {
+        _data = new PointerEventData(null) { position = pos, pressPosition = pos, eligibleForClick = true, clickTime = Time.unscaledTime };
+        return _data;
+    }
+
+    // ---- enter / exit ----
+
+    private void UpdateHover(GameObject? over, Vector2 pos)
+    {
+        if (ReferenceEquals(over, _hover)) return;
+        var oldChain = Chain(_hover);
+        var newChain = Chain(over);
+        var data = new PointerEventData(null) { position = pos, pointerEnter = over };
+        foreach (var go in oldChain)
+            if (!newChain.Contains(go)) Execute<IPointerExitHandler>(go, h => h.OnPointerExit(data));
+        foreach (var go in newChain)
+            if (!oldChain.Contains(go)) Execute<IPointerEnterHandler>(go, h => h.OnPointerEnter(data));
+        _hover = over;
+    }
+
+    private static List<GameObject> Chain(GameObject? go)
+    {
+        var list = new List<GameObject>();
+        for (var t = go?.transform; t is not null; t = t.parent)
+            if (!t.IsDestroyed) list.Add(t.gameObject);
+        return list;
+    }
+
+    // ---- press, drag, release ----
+
+    private void Down(Vector2 pos, GameObject? over)
+    {
+        var data = Fresh(pos);
+        _pressing = true;
+        _press = null;
+        _drag = null;
+        _worldPress = null;
+        if (over is null)
+        {
+            _ui.Select(null);
+            WorldDown(pos);
+            return;
+        }
+        data.pointerCurrentRaycastGameObject = over;
+        data.rawPointerPress = over;
+        var selectable = Handler<Selectable>(over);
+        if (selectable is null || !ReferenceEquals(selectable.gameObject, _ui.Selected)) _ui.Select(null);
+        var press = HandlerObject<IPointerDownHandler>(over);
+        if (press is not null) Execute<IPointerDownHandler>(press, h => h.OnPointerDown(data));
+        else press = HandlerObject<IPointerClickHandler>(over);
+        _press = press;
+        data.pointerPress = press;
+        _drag = HandlerObject<IDragHandler>(over);
+        data.pointerDrag = _drag;
+        if (_drag is not null) Execute<IInitializePotentialDragHandler>(_drag, h => h.OnInitializePotentialDrag(data));
+    }
+
+    private void Move(Vector2 pos, Vector2 delta, bool moved)
+    {
+        var data = _data;
+        data.position = pos;
+        data.delta = delta;
+        if (_drag is null || !_drag) return;
+        if (!data.dragging)
+        {
+            float threshold = EventSystem.current.pixelDragThreshold;
+            bool far = (pos - data.pressPosition).sqrMagnitude >= threshold * threshold;
+            if (data.useDragThreshold && !far) return;
+            if (!data.useDragThreshold && !moved) return;
+            Execute<IBeginDragHandler>(_drag, h => h.OnBeginDrag(data));
+            data.dragging = true;
+            if (_press is not null && !ReferenceEquals(_press, _drag))
+            {
+                Execute<IPointerUpHandler>(_press, h => h.OnPointerUp(data));
+                foreach (var s in _press.GetComponents<Selectable>()) s.CancelPress();
+                data.eligibleForClick = false;
+                _press = null;
+                data.pointerPress = null;
+            }
+        }
+        if (moved) Execute<IDragHandler>(_drag, h => h.OnDrag(data));
+    }
+
+    private void Up(Vector2 pos, GameObject? over)
+    {
+        var data = _data;
+        data.position = pos;
+        data.pointerCurrentRaycastGameObject = over;
+        if (_press is not null && _press)
+        {
+            Execute<IPointerUpHandler>(_press, h => h.OnPointerUp(data));
+            var click = over is null ? null : HandlerObject<IPointerClickHandler>(over);
+            if (data.eligibleForClick && ReferenceEquals(click, _press))
+            {
+                data.clickCount = 1;
+                Execute<IPointerClickHandler>(_press, h => h.OnPointerClick(data));
+            }
+        }
+        if (data.dragging && _drag is not null && _drag)
+        {
+            if (over is not null && HandlerObject<IDropHandler>(over) is { } drop) Execute<IDropHandler>(drop, h => h.OnDrop(data));
+            Execute<IEndDragHandler>(_drag, h => h.OnEndDrag(data));
+        }
+        data.dragging = false;
+        _press = null;
+        _drag = null;
+        _pressing = false;
+        WorldUp();
+    }
+
+    private void Scroll(Vector2 pos, float amount, GameObject over)
+    {
+        var target = HandlerObject<IScrollHandler>(over);
+        if (target is null) return;
+        var data = new PointerEventData(null) { position = pos, scrollDelta = new Vector2(0f, amount) };
+        Execute<IScrollHandler>(target, h => h.OnScroll(data));
+    }
+
+    // ---- the world: colliders under the pointer ray ----
+
+    private void WorldDown(Vector2 pos)
+    {
+        if (!Screen.viewport.Contains(pos)) return;
+        var cameras = Camera.allCameras;
+        for (int i = cameras.Length - 1; i >= 0; i--)
+        {
+            var cam = cameras[i];
+            if (cam.targetTexture is not null || !cam.pixelRect.Contains(pos)) continue;
+            var ray = cam.ScreenPointToRay(new Vector3(pos.x, pos.y, 0f));
+            if (!Physics.Raycast(ray, out var hit, cam.farClipPlane, cam.cullingMask)) continue;
+            _worldPress = hit.collider.gameObject;
+            SendMouse(_worldPress, static b => b.OnMouseDown());
+            return;
+        }
+    }
+
+    private void WorldUp()
+    {
+        var go = _worldPress;
+        _worldPress = null;
+        if (go is not null && go) SendMouse(go, static b => b.OnMouseUp());
+    }
+
+    private static void SendMouse(GameObject go, Action<Behaviour> call)
+    {
+        foreach (var c in go.AllComponents.ToArray())
+            if (c is Behaviour b && !b.IsDestroyed && b.isActiveAndEnabled)
+                Safe.Run(() => call(b), b);
+    }
+
+    // ---- handlers ----
+
+    /// <summary>The first running component implementing <typeparamref name="T"/> on the object or above it.</summary>
+    internal static T? Handler<T>(GameObject go) where T : class
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.AllComponents)
+                if (c is T h && Runs(c)) return h;
+        return null;
+    }
+
+    /// <summary>The object of the first running handler of <typeparamref name="T"/> on or above the object.</summary>
+    internal static GameObject? HandlerObject<T>(GameObject go) where T : class
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.AllComponents)
+                if (c is T && Runs(c)) return t.gameObject;
+        return null;
+    }
+
+    private static bool Runs(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.isActiveAndEnabled);
+
+    /// <summary>Calls every running handler of the object.</summary>
+    internal static void Execute<T>(GameObject go, Action<T> call) where T : class
+    {
+        if (go is null || !go) return;
+        foreach (var c in go.AllComponents.ToArray())
+            if (c is T h && Runs(c)) Safe.Run(() => call(h), c);
+    }
+}

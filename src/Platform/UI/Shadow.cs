@@ -1,0 +1,16 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>Draws a copy of the graphic behind it, offset by <see cref="effectDistance"/>, in <see cref="effectColor"/>.</summary>
+public class Shadow : Behaviour
+{
+    [SerializeField] private Color m_EffectColor = new(0f, 0f, 0f, 0.5f);
+    [SerializeField] private Vector2 m_EffectDistance = new(1f, -1f);
+    [SerializeField] private bool m_UseGraphicAlpha = true;
+
+    public Color effectColor { get => m_EffectColor; set => m_EffectColor = value; }
+    public Vector2 effectDistance { get => m_EffectDistance; set => m_EffectDistance = value; }
+    public bool useGraphicAlpha { get => m_UseGraphicAlpha; set => m_UseGraphicAlpha = value; }
+
+    /// <summary>The offsets (units) at which copies are drawn.</summary>
+    public virtual IEnumerable<Vector2> Offsets() { yield return m_EffectDistance; }
+}

@@ -1,0 +1,215 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>
+/// The UI's turn in the frame: applies layout, routes the pointer (UI first, then colliders of the world), feeds
+/// the focused text field, runs cross fades and, while drawing, the immediate-mode GUI. One per world.
+/// </summary>
+public sealed partial class UiSystem : EngineSystem
+{
+    private static World? _cachedWorld;
+    private static UiSystem? _cached;
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Selectable> _selectables = new();
+    private readonly List<Graphic> _fading = new();
+    private readonly List<Graphic> _scratch = new();
+    private readonly PointerRouter _pointer;
+
+    private GameObject? _selected;
+    private InputField? _focused;
+
+    public UiSystem() => _pointer = new PointerRouter(this);
+
+    public static UiSystem Current
+    {
+        get
+        {
+            var world = World.Current;
+            if (ReferenceEquals(world, _cachedWorld) && _cached is not null) return _cached;
+            _cached = Install(world);
+            _cachedWorld = world;
+            return _cached;
+        }
+    }
+
+    internal static UiSystem Install(World world)
+    {
+        var existing = world.GetSystem<UiSystem>();
+        if (existing is not null) return existing;
+        var system = new UiSystem();
+        world.AddSystem(system);
+        return system;
+    }
+
+    public override int Order => -10;
+
+    // ---- registries ----
+
+    internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+    internal void Register(Selectable s) { if (!_selectables.Contains(s)) _selectables.Add(s); }
+    internal void Unregister(Selectable s) => _selectables.Remove(s);
+    internal void Animate(Graphic g) { if (!_fading.Contains(g)) _fading.Add(g); }
+
+    /// <summary>Running canvases that sort on their own (roots, and nested ones overriding sorting), bottom first.</summary>
+    public IReadOnlyList<Canvas> SortedCanvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in _canvases)
+            if (!c.IsDestroyed && c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) list.Add(c);
+        // Stable: equal orders keep hierarchy order (roots of the scene, then the order canvases woke).
+        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+    }
+
+    // ---- selection and keyboard focus ----
+
+    internal GameObject? Selected => _selected is { } s && s ? s : null;
+
+    internal InputField? FocusedField => _focused is { } f && f ? f : null;
+
+    internal void Select(GameObject? go)
+    {
+        if (ReferenceEquals(_selected, go)) return;
+        _selected = go;
+        if (_focused is { } f && (go is null || !ReferenceEquals(f.gameObject, go))) f.DeactivateInputField();
+    }
+
+    internal void Focus(InputField field)
+    {
+        if (_focused is { } other && !ReferenceEquals(other, field)) other.DeactivateInputField();
+        _focused = field;
+        _selected = field.gameObject;
+    }
+
+    internal void Unfocus(InputField field)
+    {
+        if (ReferenceEquals(_focused, field)) _focused = null;
+    }
+
+    /// <summary>True when the pointer is over a UI element that takes taps.</summary>
+    public bool PointerOverUi => TopGraphic(World.Current.Input.Pointer) is not null;
+
+    // ---- layout ----
+
+    /// <summary>Applies size fitters and layout groups of every running canvas.</summary>
+    public void RunLayout()
+    {
+        foreach (var c in SortedCanvases())
+            if (c.isRootCanvas) LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)c.transform);
+    }
+
+    // ---- hit testing ----
+
+    /// <summary>The graphics of every running canvas in drawing order (bottom first).</summary>
+    internal void CollectGraphics(List<Graphic> into)
+    {
+        into.Clear();
+        foreach (var c in SortedCanvases()) Collect(c.transform, into, true);
+    }
+
+    private static void Collect(Transform t, List<Graphic> into, bool isLayerRoot)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        if (!isLayerRoot && go.GetComponent<Canvas>() is { overrideSorting: true } nested && nested.enabled) return;
+        foreach (var c in go.AllComponents)
+            if (c is Graphic g && !g.IsDestroyed && g.enabled) into.Add(g);
+        foreach (var child in t.Children) Collect(child, into, false);
+    }
+
+    /// <summary>Every graphic that takes a tap at the screen point (pixels), top-most first.</summary>
+    public List<Graphic> HitAll(Vector2 screenPoint)
+    {
+        var all = new List<Graphic>();
+        CollectGraphics(all);
+        var hits = new List<Graphic>();
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (TakesTap(all[i], screenPoint)) hits.Add(all[i]);
+        return hits;
+    }
+
+    /// <summary>The top-most graphic that takes a tap at the screen point, or null.</summary>
+    public Graphic? TopGraphic(Vector2 screenPoint)
+    {
+        CollectGraphics(_scratch);
+        for (int i = _scratch.Count - 1; i >= 0; i--)
+            if (TakesTap(_scratch[i], screenPoint)) return _scratch[i];
+        return null;
+    }
+
+    /// <summary>A raycast target, running, under the point, inside every mask above it, not let through by a canvas group.</summary>
+    internal static bool TakesTap(Graphic g, Vector2 screenPoint)
+    {
+        if (!g.raycastTarget || !g.isActiveAndEnabled) return false;
+        if (!g.Raycast(screenPoint)) return false;
+        if (!InsideMasks(g.transform, screenPoint)) return false;
+        return CanvasGroup.BlocksRaycasts(g.gameObject);
+    }
+
+    private static bool InsideMasks(Transform t, Vector2 screenPoint)
+    {
+        for (var p = t.parent; p is not null; p = p.parent)
+        {
+            if (p is not RectTransform rt) continue;
+            foreach (var c in p.gameObject.AllComponents)
+            {
+                if (c is Mask m && m.enabled && !m.IsDestroyed && !rt.ContainsScreenPoint(screenPoint)) return false;
+                if (c is RectMask2D r && r.enabled && !r.IsDestroyed && !ClipRectContains(rt, r.padding, screenPoint)) return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool ClipRectContains(RectTransform rt, Vector4 padding, Vector2 screenPoint)
+    {
+        var local = rt.InverseTransformPoint(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        var r = rt.rect;
+        var inner = Rect.MinMaxRect(r.xMin + padding.x, r.yMin + padding.y, r.xMax - padding.z, r.yMax - padding.w);
+        return inner.Contains(new Vector2(local.x, local.y));
+    }
+
+    // ---- the frame ----
+
+    public override void OnPointer()
+    {
+        RunLayout();
+        _pointer.Process(World.Current.Input);
+        TypeIntoFocusedField(World.Current.Input);
+    }
+
+    private void TypeIntoFocusedField(InputState input)
+    {
+        if (FocusedField is not { } f) return;
+        f.TakeTyping(input.Typed ?? "", input.Down.Contains(KeyCode.Backspace), input.Down.Contains(KeyCode.Return));
+    }
+
+    public override void OnAfterUpdate()
+    {
+        for (int i = _fading.Count - 1; i >= 0; i--)
+            if (!_fading[i].StepFade()) _fading.RemoveAt(i);
+        foreach (var s in _selectables.ToArray()) s.RefreshState();
+    }
+
+    public override void OnDraw()
+    {
+        RunLayout();
+        GUI.BeginFrame(World.Current.Input);
+        if (World.Current.HasOnGUI) World.Current.RunOnGUI();
+        if (DrawList.Enabled) DrawList.Current = DrawListBuilder.Build();
+    }
+
+    public override void OnObjectDestroyed(GameObject go)
+    {
+        _canvases.RemoveAll(c => c.IsDestroyed);
+        _selectables.RemoveAll(s => s.IsDestroyed);
+        _pointer.Forget(go);
+        if (_selected is { IsDestroyed: true }) _selected = null;
+        if (_focused is { IsDestroyed: true }) _focused = null;
+    }
+
+    public override void OnSceneLoaded(Scene scene)
+    {
+        _selected = null;
+        _focused = null;
+    }
+}
