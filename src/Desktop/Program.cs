@@ -2,5 +2,7 @@ namespace CasualQuiz.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    static Program() => Speech.Use(new EspeakSpeechService()); // SPEECH HOOK (speech owner): the espeak-ng voice for every scene
+    public static int Main(string[] args) =>
+        LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()).Parse(args).Invoke();
 }

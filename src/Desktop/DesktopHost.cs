@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace CasualQuiz.Desktop;
+
+/// <summary>
+/// The desktop app: a resizable window showing the portrait game screen letterboxed, stepping the
+/// world with the real frame time, feeding it the mouse and keyboard, drawing what it holds, and
+/// playing its sounds. Scripts, screenshots and frame statistics hang off the same loop.
+/// </summary>
+internal sealed class DesktopHost : IScriptTarget
+{
+    private readonly LaunchOptions _options;
+    private readonly RaylibInput _input = new();
+    private readonly FrameStats _stats = new();
+    private readonly List<string> _pendingShots = new();
+    private ScriptRunner? _script;
+    private FrameRenderer _renderer = null!;
+    private WindowSettings _windowed = WindowSettings.Default;
+    private bool _quit;
+
+    public DesktopHost(LaunchOptions options) => _options = options;
+
+    public int Run()
+    {
+        DesktopServices.Configure(_options);
+        if (!SceneManager.IsRegistered(_options.Scene))
+        {
+            Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+            DesktopServices.Shutdown();
+            return 2;
+        }
+        if (_options.Script is { } path && !LoadScript(path))
+        {
+            DesktopServices.Shutdown();
+            return 2;
+        }
+        Application.QuitRequested += () => _quit = true;
+        OpenWindow();
+        var fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
+        var audio = RaylibAudio.Open();
+        _renderer = new FrameRenderer(fonts);
+        try
+        {
+            _renderer.Install();
+            audio.Install();
+            _input.TextFieldFocused = () => _renderer.TextFieldFocused;
+            World.Current.LoadSceneNow(_options.Scene);
+            RunLoop();
+            World.Current.Quit();
+        }
+        finally
+        {
+            SaveWindowSize();
+            // Everything that holds textures or sounds goes before the window and the device close.
+            World.Current.DestroyEverything();
+            _renderer.Dispose();
+            fonts.Dispose();
+            AudioSystem.Backend = new SilentAudioBackend();
+            audio.Dispose();
+            Raylib.CloseWindow();
+            DesktopServices.Shutdown();
+        }
+        if (_options.Stats) Console.WriteLine(_stats.Summary());
+        return 0;
+    }
+
+    private bool LoadScript(string path)
+    {
+        try
+        {
+            _script = new ScriptRunner(ScriptParser.ParseFile(path), this);
+            return true;
+        }
+        catch (ScriptSyntaxException e)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot read the script {path}: {e.Message}");
+        }
+        return false;
+    }
+
+    private void OpenWindow()
+    {
+        _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(60);
+        UpdateScreenSize();
+    }
+
+    private void RunLoop()
+    {
+        var world = World.Current;
+        var wall = Stopwatch.StartNew();
+        double lastWall = 0;
+        while (!_quit)
+        {
+            if (Raylib.WindowShouldClose()) { Application.Quit(); break; }
+            double start = wall.Elapsed.TotalMilliseconds;
+            double delta = (start - lastWall) / 1000.0;
+            lastWall = start;
+            UpdateScreenSize();
+            PollInput(world);
+            world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            double update = wall.Elapsed.TotalMilliseconds - start;
+            _renderer.Draw();
+            TakeDueShots(world);
+            double cpu = wall.Elapsed.TotalMilliseconds - start;
+            Raylib.BeginDrawing();
+            _renderer.Present();
+            Raylib.EndDrawing();
+            _stats.Add(update, cpu, wall.Elapsed.TotalMilliseconds - start);
+        }
+    }
+
+    private void PollInput(World world)
+    {
+        _input.Poll(world.Input, pointer: _script is null);
+        if (_input.FullScreenPressed) ToggleFullScreen();
+        _script?.BeforeFrame(world.Input, world.Clock.UnscaledTime);
+    }
+
+    private void TakeDueShots(World world)
+    {
+        bool screenshotDue = _options.Screenshot is not null && world.Clock.UnscaledTime + 1e-9 >= _options.After;
+        if (screenshotDue) _pendingShots.Add(_options.Screenshot!);
+        if (_pendingShots.Count == 0) return;
+        foreach (var file in _pendingShots) WindowCapture.SavePng(_renderer, file);
+        _pendingShots.Clear();
+        if (screenshotDue) Application.Quit();
+    }
+
+    private static void UpdateScreenSize() => Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void SaveWindowSize()
+    {
+        // A size given on the command line is for that run only, not the player's choice.
+        if (_options.Window is not null) return;
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _windowed.Save(Application.persistentDataPath);
+    }
+
+    // ---- what scripts act on ----
+
+    public Vector2 ReferenceToScreen(float x, float y) => Screen.CanvasToScreen(new Vector2(x, Screen.ReferenceHeight - y));
+
+    public Vector2? CentreOf(string nameOrPath) => _renderer.CentreOf(nameOrPath);
+
+    public bool TextFieldFocused => _renderer.TextFieldFocused;
+
+    public void ToggleFullScreen()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+        Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        UpdateScreenSize();
+    }
+
+    public void Shot(string file) => _pendingShots.Add(file);
+
+    public void Dump(string file) => StateDump.Write(file);
+}

@@ -1,0 +1,33 @@
+using CasualQuiz.Game;
+
+namespace CasualQuiz.Desktop;
+
+/// <summary>Sets up the real services before the window opens: folders, log, stored settings, random seed, scenes.</summary>
+internal static class DesktopServices
+{
+    public static void Configure(LaunchOptions options)
+    {
+        Application.Reset();
+        Application.platform = RuntimePlatform.Android;
+        if (options.DataDir is { } data) Application.persistentDataPath = data;
+        if (options.CacheDir is { } cache) Application.temporaryCachePath = cache;
+        // A build placed outside the repository (another artifacts folder) still finds the repository's assets.
+        if (!Directory.Exists(Application.assetsPath) && Application.FindAssets(Environment.CurrentDirectory) is var here && Directory.Exists(here))
+            Application.assetsPath = here;
+        Debug.Configure(Path.Combine(Application.persistentDataPath, Debug.LogFileName), console: true);
+        PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
+        int seed = options.Seed ?? Environment.TickCount;
+        CasualQuiz.Platform.Random.InitState(seed);
+        World.Current = new World();
+        GameScenes.RegisterAll();
+        SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
+        Debug.Log($"Casual Quiz {Application.version}: data in {Application.persistentDataPath}, seed {seed}.");
+    }
+
+    /// <summary>Closes what holds files open (the settings database).</summary>
+    public static void Shutdown()
+    {
+        if (PlayerPrefs.Store is IDisposable store) store.Dispose();
+        PlayerPrefs.Use(new MemoryPrefsStore());
+    }
+}

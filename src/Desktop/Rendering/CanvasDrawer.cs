@@ -1,0 +1,109 @@
+using RColor = Raylib_cs.Color;
+
+namespace CasualQuiz.Desktop;
+
+/// <summary>
+/// Draws the canvases over the world, lowest sorting order first; within a canvas, parents before
+/// children and earlier siblings before later ones, so later ones show on top (as taps find them).
+/// Masks and scroll viewports clip their children; shadows and outlines draw under their graphic.
+/// </summary>
+internal sealed class CanvasDrawer
+{
+    private readonly ImageDrawer _images;
+    private readonly TextDrawer _text;
+    private readonly TextureCache _textures;
+    private readonly ClipStack _clip;
+    private readonly List<Canvas> _canvases = new();
+
+    public CanvasDrawer(ImageDrawer images, TextDrawer text, TextureCache textures, ClipStack clip)
+    {
+        _images = images;
+        _text = text;
+        _textures = textures;
+        _clip = clip;
+    }
+
+    public void Draw()
+    {
+        _canvases.Clear();
+        foreach (var c in World.Current.FindObjectsOfType<Canvas>())
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) _canvases.Add(c);
+        // A stable sort: canvases of equal order keep their creation order.
+        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        foreach (var canvas in ordered)
+        {
+            var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
+            DrawTree(canvas.transform, canvas, camera);
+        }
+    }
+
+    private void DrawTree(Transform t, Canvas owner, Camera? worldCamera)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf) return;
+        if (t != owner.transform && go.GetComponent<Canvas>() is { overrideSorting: true } nested && nested.enabled) return;
+        if (t is not RectTransform rt) return;
+        var m = AffineOf(rt, worldCamera);
+        bool clips = false;
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Graphic g when g.enabled && ShowsOwnGraphic(go):
+                    DrawGraphic(g, m);
+                    break;
+                case RectMask2D mask when mask.enabled && !clips:
+                    var p = mask.padding;
+                    var r = rt.rect;
+                    _clip.Push(m, new Rect(r.x + p.x, r.y + p.y, r.width - p.x - p.z, r.height - p.y - p.w));
+                    clips = true;
+                    break;
+                case Mask mask when mask.enabled && !clips:
+                    _clip.Push(m, rt.rect);
+                    clips = true;
+                    break;
+            }
+        }
+        if (!(clips && _clip.Empty))
+            foreach (var child in t.Children) DrawTree(child, owner, worldCamera);
+        if (clips) _clip.Pop();
+    }
+
+    private static Affine2D AffineOf(RectTransform rt, Camera? worldCamera) =>
+        worldCamera is null ? Affine2D.FromWorld(rt.localToWorldMatrix, Screen.height) : WorldDrawer.PlaneOf(worldCamera, rt);
+
+    private static bool ShowsOwnGraphic(GameObject go) => go.GetComponent<Mask>() is not { } mask || !mask.enabled || mask.showMaskGraphic;
+
+    private void DrawGraphic(Graphic g, Affine2D m)
+    {
+        var colour = g.drawColor;
+        if (colour.a <= 0.002f) return;
+        foreach (var c in g.gameObject.Components)
+            if (c is Shadow s && s.enabled && !c.IsDestroyed)
+            {
+                var ec = s.effectColor;
+                var shadow = new Color(ec.r, ec.g, ec.b, ec.a * (s.useGraphicAlpha ? colour.a : 1f));
+                foreach (var offset in s.Offsets()) DrawShape(g, m.Then(Matrix4x4.Translate(new Vector3(offset.x, offset.y, 0))), shadow, effect: true);
+            }
+        DrawShape(g, m, colour, effect: false);
+    }
+
+    private void DrawShape(Graphic g, Affine2D m, Color colour, bool effect)
+    {
+        var rc = Primitives.ToRaylib(colour);
+        switch (g)
+        {
+            case Image image: _images.Draw(image, m, rc); break;
+            case Text text: _text.DrawText(text, m, rc, caret: !effect && Caret.Shows(text)); break;
+            case RawImage raw: DrawRaw(raw, m, rc); break;
+        }
+    }
+
+    private void DrawRaw(RawImage raw, Affine2D m, RColor colour)
+    {
+        var r = raw.rectTransform.rect;
+        var uv = raw.uvRect;
+        Primitives.Quad(_textures.Get(raw.texture), m, r.xMin, r.yMin, r.xMax, r.yMax, uv.xMin, 1f - uv.yMax, uv.xMax, 1f - uv.yMin, colour);
+    }
+}

@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace CasualQuiz.Desktop;
+
+/// <summary>
+/// Nested clipping rectangles (scroll views, masks, camera areas), each the intersection with the one
+/// around it, applied as the window's scissor rectangle.
+/// </summary>
+internal sealed class ClipStack
+{
+    private readonly Stack<(int X, int Y, int W, int H)> _stack = new();
+
+    public int Depth => _stack.Count;
+
+    /// <summary>Clips to a rectangle of screen pixels (origin bottom left), within the current clip.</summary>
+    public void Push(Rect screen) => PushWindow(screen.xMin, Screen.height - screen.yMax, screen.xMax, Screen.height - screen.yMin);
+
+    /// <summary>Clips to the window-pixel bounds of a local rectangle mapped by <paramref name="m"/>.</summary>
+    public void Push(Affine2D m, Rect local)
+    {
+        var a = m.Apply(local.xMin, local.yMin);
+        var b = m.Apply(local.xMax, local.yMax);
+        var c = m.Apply(local.xMin, local.yMax);
+        var d = m.Apply(local.xMax, local.yMin);
+        PushWindow(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    /// <summary>Clips to window pixels (origin top left), within the current clip.</summary>
+    public void PushWindow(float left, float top, float right, float bottom)
+    {
+        int x0 = (int)MathF.Round(left), x1 = (int)MathF.Round(right);
+        int y0 = (int)MathF.Round(top), y1 = (int)MathF.Round(bottom);
+        if (_stack.TryPeek(out var outer))
+        {
+            x0 = Math.Max(x0, outer.X); y0 = Math.Max(y0, outer.Y);
+            x1 = Math.Min(x1, outer.X + outer.W); y1 = Math.Min(y1, outer.Y + outer.H);
+        }
+        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _stack.Push(clip);
+        Apply(clip);
+    }
+
+    public void Pop()
+    {
+        _stack.Pop();
+        if (_stack.TryPeek(out var outer)) Apply(outer);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>True when nothing inside the current clip can show.</summary>
+    public bool Empty => _stack.TryPeek(out var c) && (c.W == 0 || c.H == 0);
+
+    private static void Apply((int X, int Y, int W, int H) c) => Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+}

@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using RColor = Raylib_cs.Color;
+
+namespace CasualQuiz.Desktop;
+
+/// <summary>
+/// Draws texts: a canvas text line by line as the model lays it out (wrapping, alignment, best fit), a
+/// text mesh as its lines around its anchor, and the GUI's labels. Layouts are kept while nothing that
+/// shapes them changes.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private readonly FontLibrary _fonts;
+    private readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
+
+    public TextDrawer(FontLibrary fonts) => _fonts = fonts;
+
+    public void DrawText(Text text, Affine2D m, RColor colour, bool caret)
+    {
+        var layout = LayoutOf(text);
+        var r = text.rectTransform.rect;
+        var chain = _fonts.ChainFor(text.usedFont, text.fontStyle);
+        float size = layout.FontSize;
+        float ascent = chain.AscentEm * size + (layout.LineHeight - chain.LineHeightEm * size) * 0.5f;
+        foreach (var line in layout.Lines)
+            chain.DrawLine(line.Text, m, r.xMin + line.X, r.yMax - line.Y - ascent, size, colour);
+        if (caret) DrawCaret(layout, r, m, colour, text.alignment);
+    }
+
+    private static void DrawCaret(TextLayout.Result layout, Rect r, Affine2D m, RColor colour, TextAnchor alignment)
+    {
+        float size = layout.FontSize, x, top;
+        if (layout.Lines.Count > 0)
+        {
+            var last = layout.Lines[^1];
+            x = r.xMin + last.X + last.Width;
+            top = r.yMax - last.Y;
+        }
+        else
+        {
+            x = r.xMin + r.width * ((int)alignment % 3) * 0.5f;
+            top = r.yMax - (r.height - layout.LineHeight) * ((int)alignment / 3) * 0.5f;
+        }
+        float w = MathF.Max(2f, size * 0.06f);
+        Primitives.Quad(0, m, x + size * 0.04f, top - layout.LineHeight * 0.9f, x + size * 0.04f + w, top - layout.LineHeight * 0.1f, 0, 0, 1, 1, colour);
+    }
+
+    /// <summary>The text's layout, reused until its string, size, rectangle or settings change.</summary>
+    private TextLayout.Result LayoutOf(Text t)
+    {
+        var key = new LayoutKey(t.text, t.rectTransform.rect.size, t.fontSize, t.fontStyle, t.usedFont, t.alignment, t.horizontalOverflow,
+            t.verticalOverflow, t.resizeTextForBestFit, t.resizeTextMinSize, t.resizeTextMaxSize, t.lineSpacing, t.supportRichText);
+        var cached = _layouts.GetOrCreateValue(t);
+        if (cached.Result is null || cached.Key != key)
+        {
+            cached.Key = key;
+            cached.Result = t.Layout();
+        }
+        return cached.Result;
+    }
+
+    /// <summary>A text mesh: lines around its anchor, each aligned left, centre or right, in its object's plane.</summary>
+    public void DrawTextMesh(TextMesh mesh, Affine2D m)
+    {
+        var colour = Primitives.ToRaylib(mesh.color);
+        if (colour.A == 0 || string.IsNullOrEmpty(mesh.text)) return;
+        var chain = _fonts.ChainFor(mesh.usedFont, mesh.fontStyle);
+        float em = mesh.EffectiveFontSize * mesh.UnitsPerFontPixel;
+        float lineHeight = chain.LineHeightEm * em * (mesh.lineSpacing == 0 ? 1f : MathF.Abs(mesh.lineSpacing));
+        var lines = TextLayout.StripTags(mesh.text).Replace("\r\n", "\n").Split('\n');
+        var widths = lines.Select(l => chain.WidthEm(l) * em).ToArray();
+        float blockWidth = widths.Max(), blockHeight = lines.Length * lineHeight;
+        float h = ((int)mesh.anchor % 3) * 0.5f, v = ((int)mesh.anchor / 3) * 0.5f;
+        float left = -blockWidth * h, top = blockHeight * v;
+        float align = mesh.alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float x = left + (blockWidth - widths[i]) * align;
+            chain.DrawLine(lines[i], m, x, top - i * lineHeight - chain.AscentEm * em, em, colour);
+        }
+    }
+
+    /// <summary>A label of the immediate-mode GUI in a window-pixel rectangle.</summary>
+    public void DrawLabel(string text, Rect windowRect, GUIStyle style, RColor colour)
+    {
+        if (string.IsNullOrEmpty(text) || colour.A == 0) return;
+        var font = style.font ?? Font.Default;
+        float size = style.fontSize > 0 ? style.fontSize : 14f * Screen.scale * 2.2f;
+        var layout = TextLayout.Build(text, font, size, style.fontStyle, new Vector2(windowRect.width, windowRect.height), style.alignment,
+            style.wordWrap, truncate: false, lineSpacing: 1f);
+        var chain = _fonts.ChainFor(font, style.fontStyle);
+        // Window pixels are the local plane here: y down becomes y up by the mapping itself.
+        var m = new Affine2D(1, 0, 0, -1, windowRect.xMin, windowRect.yMin);
+        foreach (var line in layout.Lines)
+            chain.DrawLine(line.Text, m, line.X, -line.Y - chain.AscentEm * size, size, colour);
+    }
+
+    private sealed class CachedLayout
+    {
+        public LayoutKey Key;
+        public TextLayout.Result? Result;
+    }
+
+    private readonly record struct LayoutKey(string Text, Vector2 Size, int FontSize, FontStyle Style, Font Font, TextAnchor Alignment,
+        HorizontalWrapMode Horizontal, VerticalWrapMode Vertical, bool BestFit, int MinSize, int MaxSize, float LineSpacing, bool Rich);
+}

@@ -1,0 +1,59 @@
+namespace CasualQuiz.Desktop;
+
+/// <summary>One font file held in memory, with its metrics and its atlases per size bucket.</summary>
+internal sealed class FontFace : IDisposable
+{
+    // Rasterised sizes: a text is drawn from the smallest bucket at least as tall as it, scaled down.
+    private static readonly int[] Buckets = [10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
+
+    private readonly Dictionary<int, GlyphAtlas> _atlases = new();
+
+    private FontFace(string name, string fileType, byte[] data)
+    {
+        Name = name;
+        FileType = fileType;
+        Data = data;
+        Info = FontFileInfo.Read(data);
+    }
+
+    public string Name { get; }
+    public string FileType { get; }
+    public byte[] Data { get; }
+    public FontFileInfo Info { get; }
+
+    /// <summary>Every codepoint drawn with this face so far; new atlases start with all of them.</summary>
+    public HashSet<int> Seen { get; } = new();
+
+    public static FontFace? Load(string path)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data);
+            if (face.Info.GlyphCount > 0) return face;
+            Debug.LogError($"The font {path} has no character map; it is not used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not read the font {path} ({e.Message}).");
+        }
+        return null;
+    }
+
+    /// <summary>The atlas to draw text whose rasterised height is <paramref name="pixelHeight"/> pixels.</summary>
+    public GlyphAtlas AtlasFor(float pixelHeight)
+    {
+        int bucket = Buckets[^1];
+        foreach (var b in Buckets)
+            if (b >= pixelHeight - 0.5f) { bucket = b; break; }
+        if (!_atlases.TryGetValue(bucket, out var atlas))
+            _atlases[bucket] = atlas = new GlyphAtlas(this, bucket);
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in _atlases.Values) a.Dispose();
+        _atlases.Clear();
+    }
+}

@@ -1,0 +1,4 @@
+namespace CasualQuiz.Platform;
+
+/// <summary>How a transition condition tests its parameter.</summary>
+public enum AnimatorConditionMode { If = 1, IfNot = 2, Greater = 3, Less = 4, Equals = 6, NotEqual = 7 }
