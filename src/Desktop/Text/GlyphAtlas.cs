@@ -62,7 +62,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _face.Seen.UnionWith(_wanted);
         _wanted.UnionWith(_face.Seen);
         Unload();
-        var codepoints = _wanted.Where(_face.Info.Has).Order().ToArray();
+        var codepoints = _wanted.Concat(PrintableAscii).Where(_face.Info.Has).Distinct().Order().ToArray();
         if (codepoints.Length == 0) codepoints = [' '];
         _font = Raylib.LoadFontFromMemory(_face.FileType, _face.Data, PixelSize, codepoints, codepoints.Length);
         _loaded = true;
@@ -73,8 +73,25 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return;
         }
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        for (int i = 0; i < _font.GlyphCount; i++) _index[_font.Glyphs[i].Value] = i;
+        int dropped = 0;
+        for (int i = 0; i < _font.GlyphCount; i++)
+        {
+            if (InsideTexture(_font.Recs[i])) _index[_font.Glyphs[i].Value] = i;
+            else dropped++;
+        }
+        if (dropped > 0) Debug.LogWarning($"{dropped} glyphs of {_face.Name} did not fit its {PixelSize} px atlas and are not drawn.");
     }
+
+    /// <summary>
+    /// Every atlas also holds the printable ASCII glyphs: the rasteriser sizes its texture from the glyphs
+    /// it is given, and with only one or two wide glyphs it makes the texture too small for them.
+    /// </summary>
+    private static readonly int[] PrintableAscii = Enumerable.Range(0x21, 0x7E - 0x21 + 1).ToArray();
+
+    /// <summary>A glyph the rasteriser could not place comes back with a rectangle outside its texture.</summary>
+    private bool InsideTexture(Rectangle rec) =>
+        float.IsFinite(rec.X) && float.IsFinite(rec.Y) && rec.Width >= 0 && rec.Height >= 0
+        && rec.X >= 0 && rec.Y >= 0 && rec.X + rec.Width <= _font.Texture.Width && rec.Y + rec.Height <= _font.Texture.Height;
 
     private void Unload()
     {

@@ -47,11 +47,9 @@ internal sealed class AdOverlay
     {
         if (_current is null) return;
         bool back = TakeBackKey();
-        if (IsVideo && !_rewarded && Elapsed >= VideoSeconds)
-        {
-            _rewarded = true;
-            _current.Report(AdEventType.Rewarded, new Reward(RewardType, RewardAmount));
-        }
+        // The reward is earned at the end of the video and reported as the video closes: a phone app
+        // sits paused under a full-screen ad and hears both together when it comes back.
+        if (IsVideo && !_rewarded && Elapsed >= VideoSeconds) _rewarded = true;
         if (back && CanClose) Close();
         else _canvas.RefreshFullScreen();
     }
@@ -63,6 +61,7 @@ internal sealed class AdOverlay
         if (ad is null || !CanClose) return;
         _current = null;
         _canvas.CloseFullScreen();
+        if (_rewarded && ad.Kind == AdKind.RewardedVideo) ad.Report(AdEventType.Rewarded, new Reward(RewardType, RewardAmount));
         ad.Report(AdEventType.Closed);
         OpenNext();
     }

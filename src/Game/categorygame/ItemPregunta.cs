@@ -1,0 +1,25 @@
+namespace CasualQuiz.Game;
+
+/// <summary>One yes/no question of a category, in the order it is played.</summary>
+[Serializable]
+public class ItemPregunta
+{
+    /// <summary>Which range the stored yes percentage is drawn from.</summary>
+    public enum VALOR_COINCIDENCIA
+    {
+        UNO = 0,
+        DOS = 1,
+        TRES = 2,
+        CUATRO = 3,
+    }
+
+    public string idPregunta = "";
+    /// <summary>Text after "¿Alguna vez ".</summary>
+    public string preguntaSpain = "";
+    /// <summary>Text after "Have you ever ".</summary>
+    public string preguntaIngles = "";
+    public int numeroVecesSi;
+    public int numeroVecesNo;
+    public GameObject botonPrefabTienda;
+    public VALOR_COINCIDENCIA valoracionPregunta;
+}

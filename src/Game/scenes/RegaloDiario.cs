@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace CasualQuiz.Game;
+
+/// <summary>
+/// The menu's gift button: the gift popup opens once a day; until the next day the button is dimmed
+/// and its dot (a gift is waiting) is hidden.
+/// </summary>
+public class RegaloDiario : Behaviour
+{
+    public const string KeyFecha = "REGALO_DIA";
+    private const float AlfaApagado = 0.45f;
+
+    public GameObject objetoDisponible;
+
+    public static string Hoy => DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public bool Disponible => PlayerPrefs.GetString(KeyFecha, "") != Hoy;
+
+    public override void Update()
+    {
+        bool disponible = Disponible;
+        if (objetoDisponible != null && objetoDisponible.activeSelf != disponible) objetoDisponible.SetActive(disponible);
+        var imagen = GetComponent<Image>();
+        if (imagen == null) return;
+        var c = imagen.color;
+        float alfa = disponible ? 1f : AlfaApagado;
+        if (c.a != alfa) imagen.color = new Color(c.r, c.g, c.b, alfa);
+    }
+
+    public void AbreRegalo()
+    {
+        if (!Disponible) return;
+        PlayerPrefs.SetString(KeyFecha, Hoy);
+        GetComponent<PopupOpener>()?.OpenPopup();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace CasualQuiz.Game;
+
+/// <summary>The menu texts of assets/content/texts.json: six strings (language order) per id.</summary>
+internal static class UiTexts
+{
+    private static Dictionary<string, string[]>? _texts;
+    private static readonly object Gate = new();
+
+    /// <summary>Six empty strings, for texts that are filled in later.</summary>
+    public static string[] Empty => new[] { "", "", "", "", "", "" };
+
+    /// <summary>The six strings of an id; the id itself in every language when it is unknown.</summary>
+    public static string[] Get(string id)
+    {
+        lock (Gate) _texts ??= Read();
+        if (_texts.TryGetValue(id, out var six)) return six;
+        Debug.LogWarning($"Texto '{id}' no encontrado en texts.json");
+        return Enumerable.Repeat(id, 6).ToArray();
+    }
+
+    /// <summary>Each of the six strings formatted with the arguments ("{0}" placeholders).</summary>
+    public static string[] Format(string id, params object[] args) => Get(id).Select(s => string.Format(s, args)).ToArray();
+
+    private static Dictionary<string, string[]> Read()
+    {
+        var result = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        string path = Path.Combine(Application.assetsPath, "content", "texts.json");
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var p in doc.RootElement.GetProperty("texts").EnumerateObject())
+                result[p.Name] = new[] { "TextoSpain", "TextoIngles", "TextoFrances", "TextoAleman", "TextoChino", "TextoItaliano" }
+                    .Select(k => p.Value.TryGetProperty(k, out var v) ? v.GetString() ?? "" : "").ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Debug.LogError($"Textos: no se pudo leer {path} ({e.Message})");
+        }
+        return result;
+    }
+}

@@ -1,0 +1,294 @@
+using CasualQuiz.Game;
+
+namespace CasualQuiz.Tests.Game;
+
+public sealed class CardMatchTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private GameManager _gm = null!;
+
+    public void Dispose() => _host.Dispose();
+
+    private string ScorePath => _host.DataPath + ScoreFile.FileName;
+
+    private RecordingSpeechService Voice => Speech.Recorder!;
+
+    /// <summary>The scene at its menu, then a game begun and its cards turned up.</summary>
+    private GameManager StartGame()
+    {
+        OpenMenu();
+        _gm.Empieza();
+        _host.RunSeconds(1.9f);
+        return _gm;
+    }
+
+    private void OpenMenu()
+    {
+        CardMatchScene.Build();
+        _host.Step();
+        _gm = GameObject.FindObjectOfType<GameManager>()!;
+    }
+
+    private Card[] PairOf() =>
+        _gm.cards.Where(c => c.FaceUp && c.ok).GroupBy(c => c.type).First(g => g.Count() == 2).ToArray();
+
+    private (Card, Card) WrongPair()
+    {
+        var up = _gm.cards.Where(c => c.FaceUp && c.ok).ToArray();
+        var first = up[0];
+        return (first, up.First(c => c.type != first.type));
+    }
+
+    private void Tap(Card card)
+    {
+        card.OnPress(true);
+        _host.Step();
+    }
+
+    private void TapPair(Card a, Card b)
+    {
+        Tap(a);
+        Tap(b);
+        _host.RunSeconds(0.4f);
+    }
+
+    /// <summary>A press and release of the pointer over a world object, as the camera sees it.</summary>
+    private void Click(GameObject target)
+    {
+        var p = Camera.main!.WorldToScreenPoint(target.transform.position);
+        _host.Input.Pointer = new Vector2(p.x, p.y);
+        _host.Input.PointerUp = true;
+        _host.Step();
+    }
+
+    private static string Text(GameObject go) => go.GetComponent<TextMesh>()!.text;
+
+    [Fact]
+    public void LevelOneDealsFourPairsAndALoneCardThatLeavesAfterTheLastPair()
+    {
+        StartGame();
+
+        Assert.Equal(9, _gm.cards.Length);
+        Assert.All(_gm.cards, c => Assert.True(c.FaceUp));
+        var counts = _gm.cards.GroupBy(c => c.type).Select(g => g.Count()).OrderBy(n => n).ToArray();
+        Assert.Equal(new[] { 1, 2, 2, 2, 2 }, counts);
+        Assert.All(_gm.cards, c => Assert.InRange(c.type, 0, 39));
+        Assert.Equal("01", Text(_gm.marcadorNivelJuego));
+
+        var lone = _gm.cards.GroupBy(c => c.type).Single(g => g.Count() == 1).Single();
+        for (int i = 0; i < 4; i++)
+        {
+            var pair = PairOf();
+            TapPair(pair[0], pair[1]);
+        }
+        Assert.Equal(0, _gm.counter);
+        Assert.Equal(new[] { lone }, _gm.cards.Where(c => c.FaceUp));
+        _host.RunSeconds(0.4f);
+        Assert.True(lone.FaceUp);
+        _host.RunSeconds(0.5f);
+        Assert.False(lone.FaceUp);
+
+        _host.RunSeconds(1.3f);
+        Assert.Equal(2, _gm.level);
+        Assert.Equal("02", Text(_gm.marcadorNivelJuego));
+        Assert.Equal(12, _gm.cards.Length);
+        Assert.Contains("Muy bien. Has pasado al nivel2", Voice.Spoken);
+    }
+
+    [Fact]
+    public void SolidButtonsAnswerRaysFromTheCameraAndTheBackKeyLeaves()
+    {
+        OpenMenu();
+        Assert.True(_gm.estamosEnMenuPrincipal);
+        Assert.Equal(new[] { "Initialise(es-ES)" }, Voice.Calls.Select(c => c.ToString()));
+
+        Click(_gm.botonStartMenuPrincipal);
+        Assert.Equal(new[] { GameManager.TextoComienza }, Voice.Spoken);
+        Assert.True(_gm.botonStartMenuPrincipal.GetComponent<Animation>()!.IsPlaying(_gm.AnimJugarMP.name));
+        Assert.True(_gm.estamosEnMenuPrincipal);
+        _host.RunSeconds(_gm.AnimJugarMP.length + 0.05f);
+        Assert.True(_gm.estamosEnPantallaJuego);
+        Assert.False(_gm.menuPrincipal.activeSelf);
+
+        _host.RunSeconds(2f);
+        Click(_gm.botonHomeJuego);
+        Assert.Equal(GameManager.TextoReiniciando, Voice.Spoken[^1]);
+        _host.RunSeconds(_gm.animSalePerdido.length + 0.05f);
+        Assert.True(_gm.estamosEnMenuPrincipal);
+        Assert.False(_gm.ObjetoPanel.activeSelf);
+
+        _host.PressBack();
+        _host.Step();
+        Assert.True(_host.QuitRequested || SceneManager.GetActiveScene().name == GameManager.HomeScene);
+    }
+
+    [Fact]
+    public void TappingTheChosenCardAgainLetsItGoForFree()
+    {
+        StartGame();
+        var card = _gm.cards[0];
+
+        Tap(card);
+        Assert.Same(card, _gm.choiceCard);
+        Assert.True(card.on.enabled);
+
+        Tap(card);
+        Assert.Null(_gm.choiceCard);
+        Assert.False(card.on.enabled);
+        Assert.Equal(5, _gm.numeroCorazones);
+        Assert.True(card.FaceUp);
+    }
+
+    [Fact]
+    public void WrongPairAtTheLastLifeEndsTheGameLost()
+    {
+        StartGame();
+        float before = _gm.tiempoCronometro;
+        for (int lives = 5; lives >= 1; lives--)
+        {
+            var (a, b) = WrongPair();
+            TapPair(a, b);
+            Assert.Equal(lives - 1, _gm.numeroCorazones);
+        }
+
+        Assert.True(_gm.estamosEnPantallaPerdido);
+        Assert.True(_gm.panelHasPerdido.activeSelf);
+        Assert.False(_gm.ObjetoPanel.activeSelf);
+        Assert.Equal(_gm.colorError, _gm.marcadorTiempoJuego.GetComponent<TextMesh>()!.color);
+        foreach (var heart in new[] { _gm.corazon1, _gm.corazon2, _gm.corazon3, _gm.corazon4, _gm.corazon5 })
+        {
+            Assert.Equal(3, heart.GetComponentsInChildren<Renderer>(true).Length);
+            Assert.All(heart.GetComponentsInChildren<Renderer>(true), r => Assert.Equal(_gm.colorCorazonMalo, r.material.color));
+        }
+        Assert.True(_gm.estadoTiempo);
+        Assert.Equal(_gm.tiempoPrincipio, _gm.tiempoCronometro);
+        Assert.True(before > 50f);
+    }
+
+    [Fact]
+    public void LastLevelDoneShowsTheWonPanelAndBuildsNoMoreBoards()
+    {
+        StartGame();
+        _gm.level = _gm.totalLevel;
+        _gm.counter = 0;
+        _gm.LevelUp();
+        Assert.Equal(GameManager.TextoGanado, Voice.Spoken[^1]);
+        _host.RunSeconds(0.2f);
+
+        Assert.True(_gm.estamosEnPantallaTriunfado);
+        Assert.True(_gm.panelHasTriunfado.activeSelf);
+        Assert.False(_gm.ObjetoPanel.activeSelf);
+        Assert.True(_gm.estadoTiempo);
+        _host.RunSeconds(3f);
+        Assert.Equal(_gm.totalLevel, _gm.level);
+        Assert.True(_gm.panelHasTriunfado.activeSelf);
+    }
+
+    [Fact]
+    public void SixWarningsOnceEachThenTheFortyStaysSilentAfterAnOddCount()
+    {
+        StartGame();
+        _host.RunSeconds(60f);
+        Assert.True(_gm.estamosEnPantallaPerdido);
+        Assert.Equal(VoiceMark.All.Select(m => m.Spoken), Voice.Spoken);
+
+        // Second game: lost on lives right after "40" was said, so the flag is left set.
+        Voice.Clear();
+        _gm.Empieza();
+        _host.RunUntil(() => Voice.Spoken.Count == 1, 30f);
+        Assert.Equal(VoiceMark.All[0].Spoken, Voice.Spoken[0]);
+        _gm.numeroCorazones = 1;
+        var (a, b) = WrongPair();
+        TapPair(a, b);
+        Assert.True(_gm.estamosEnPantallaPerdido);
+        Assert.True(_gm.estadoRobot);
+
+        Voice.Clear();
+        _gm.Empieza();
+        _host.RunSeconds(61f);
+        Assert.Equal(VoiceMark.All.Skip(1).Select(m => m.Spoken), Voice.Spoken);
+    }
+
+    [Fact]
+    public void PairAtThirtyPointFourLiftsTheClockAndThirtyIsNotSaidTwice()
+    {
+        StartGame();
+        Assert.True(_host.RunUntil(() => _gm.tiempoCronometro <= 30.4f, 40f));
+        var pair = PairOf();
+        Tap(pair[0]);
+        float atPair = _gm.tiempoCronometro;
+        pair[1].OnPress(true);
+
+        Assert.Equal(atPair + 2f, _gm.tiempoCronometro, 3);
+        Assert.InRange(_gm.tiempoCronometro, 32.3f, 32.41f);
+        _host.RunUntil(() => _gm.tiempoCronometro <= 25f, 10f);
+        Assert.Single(Voice.Spoken, VoiceMark.All[1].Spoken);
+    }
+
+    [Fact]
+    public void LevelThreePairsAreWorthNinetyAndCountUpOnTheDisplay()
+    {
+        StartGame();
+        _gm.level = 3;
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
+
+        Assert.Equal(90, _gm.puntos);
+        Assert.InRange(_gm.sampleScore, 1, 89);
+        Assert.Equal(_gm.sampleScore.ToString(), Text(_gm.marcadorPuntosJuego));
+        _host.RunSeconds(1f);
+        Assert.Equal("90", Text(_gm.marcadorPuntosJuego));
+        Assert.Equal(90, _gm.recordMax);
+        Assert.Equal("90\n", File.ReadAllText(ScorePath));
+    }
+
+    [Fact]
+    public void ResettingTheRecordWritesZeroAndTheGameScoreTakesOverAgain()
+    {
+        File.WriteAllText(ScorePath, "340\n");
+        OpenMenu();
+        Assert.Equal(340, _gm.recordMax);
+
+        _gm.Pulsa(_gm.MenuButtons().First(b => b.Button == _gm.BotonReiniciarScore));
+        Assert.Equal(0, _gm.recordMax);
+        Assert.Equal("0\n", File.ReadAllText(ScorePath));
+        Assert.Contains(_host.DataPath, _host.Log);
+
+        _gm.Empieza();
+        _host.RunSeconds(1.9f);
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
+        _host.RunSeconds(1.1f);
+        Assert.Equal(10, _gm.recordMax);
+        Assert.Equal("10\n", File.ReadAllText(ScorePath));
+    }
+
+    [Fact]
+    public void ScoreFileRoundTripsInOneStepAndRefusesAMissingFolder()
+    {
+        OpenMenu();
+        Assert.Equal(ScoreFile.PathEmpty, _gm.writeFile(null!, "5"));
+        Assert.Equal(ScoreFile.PathEmpty, _gm.readFile(""));
+        Assert.Equal(ScoreFile.Done, _gm.writeFile(_host.DataPath, "340"));
+        Assert.Equal("340", _gm.readFile(_host.DataPath));
+        Assert.Equal("340\n", File.ReadAllText(ScorePath));
+        Assert.Empty(Directory.GetFiles(_host.DataPath, "*.tmp"));
+    }
+
+    [Fact]
+    public void UnreadableRecordCountsAsZeroAndStaysUntilARealRecord()
+    {
+        File.WriteAllText(ScorePath, "not a number\n");
+        OpenMenu();
+        _host.RunSeconds(0.5f);
+        Assert.Equal(0, _gm.recordMax);
+        Assert.Equal("not a number\n", File.ReadAllText(ScorePath));
+
+        _gm.Empieza();
+        _host.RunSeconds(1.9f);
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
+        _host.RunSeconds(1.1f);
+        Assert.Equal("10\n", File.ReadAllText(ScorePath));
+    }
+}
