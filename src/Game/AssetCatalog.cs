@@ -20,6 +20,7 @@ public static class AssetCatalog
     };
 
     private static Manifest? _manifest;
+    private static string? _manifestRoot;
     private static readonly object Gate = new();
 
     private sealed class Manifest
@@ -38,7 +39,16 @@ public static class AssetCatalog
     {
         get
         {
-            lock (Gate) return _manifest ??= Read();
+            lock (Gate)
+            {
+                // Read again when the assets folder changed (tests point it at fixtures).
+                if (_manifest is null || _manifestRoot != Application.assetsPath)
+                {
+                    _manifestRoot = Application.assetsPath;
+                    _manifest = Read();
+                }
+                return _manifest;
+            }
         }
     }
 
@@ -51,9 +61,9 @@ public static class AssetCatalog
     public static string Sound(string id) => Lookup(Data.Sounds, id, "sound");
     public static string Icon(string id) => Lookup(Data.Ui, id, "icon");
     public static string CategoryIcon(string id) => Lookup(Data.Categories, id, "category icon");
-    public static string Card(int number) => Data.Cards[Math.Clamp(number - 1, 0, Data.Cards.Count - 1)];
-    public static string Flag(int language) => Data.Flags[Math.Clamp(language, 0, Data.Flags.Count - 1)];
-    public static string Logo(int language) => Data.Logos[Math.Clamp(language, 0, Data.Logos.Count - 1)];
+    public static string Card(int number) => Pick(Data.Cards, number - 1, "card");
+    public static string Flag(int language) => Pick(Data.Flags, language, "flag");
+    public static string Logo(int language) => Pick(Data.Logos, language, "logo");
     public static IReadOnlyList<BallLevel> BallLevels => Data.BallLevels;
     public static IReadOnlyList<string> SoundIds => Data.Sounds.Keys.ToArray();
 
@@ -67,6 +77,13 @@ public static class AssetCatalog
         return d.Sounds.Values.Concat(d.Ui.Values).Concat(d.Categories.Values).Concat(d.Cards).Concat(d.Flags)
             .Concat(d.Logos).Concat(d.Other).Concat(d.BallLevels.SelectMany(l => l.Pictures.Select(p => p.File)))
             .Concat(Fonts).Distinct().ToArray();
+    }
+
+    private static string Pick(List<string> list, int index, string what)
+    {
+        if (list.Count > 0) return list[Math.Clamp(index, 0, list.Count - 1)];
+        Debug.LogWarning($"No {what} pictures in the asset manifests");
+        return "";
     }
 
     private static string Lookup(Dictionary<string, string> table, string id, string what)

@@ -142,6 +142,8 @@ public sealed class AdsAdmobOrvikTests : IDisposable
         _host.Build(() =>
         {
             backKey = new GameObject("back").AddComponent<botonAtrasAndroid>();
+            // Held still, so the virtual press the manager makes stays visible instead of being handled.
+            backKey.enabled = false;
             receiver = new GameObject("receiver");
             receiver.AddComponent<ActivaDesbloqueo>();
         });

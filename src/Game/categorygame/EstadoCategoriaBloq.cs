@@ -98,6 +98,8 @@ public class EstadoCategoriaBloq : Behaviour
         var receptor = objetoDesbloquea != null ? objetoDesbloquea.GetComponent<ActivaDesbloqueo>() : null;
         if (receptor != null)
         {
+            // The receiver switches itself off after each unlock; it must hear (and sound) the next one.
+            if (!receptor.gameObject.activeSelf) receptor.gameObject.SetActive(true);
             receptor.NombreKeyDesbloqueo(keyCategoriaBoton);
             receptor.botonFiltroActualizar = gameObject;
         }

@@ -17,17 +17,19 @@ internal static class InicioWalletShop
     };
 
     public static GameObject BotonTienda(UiNode toolbar, Canvas canvas, botonAtrasAndroid atras) =>
-        InicioWalletPopups.BotonToolbar(toolbar, "BotonTienda", "shop", PopupTienda(canvas, atras), canvas, UiStyle.Gold).go;
+        InicioWalletPopups.BotonToolbar(toolbar, "BotonTienda", "shop", PopupTienda(atras), canvas, UiStyle.Gold).go;
 
-    public static GameObject PopupTienda(Canvas canvas, botonAtrasAndroid atras)
+    public static GameObject PopupTienda(botonAtrasAndroid atras)
     {
-        var confirmacion = PopupConfirmacion(atras);
+        var confirmacion = PopupConfirmacion();
         var popup = InicioWalletPopups.Marco(NombreTienda, 960, 1500, "shop", UiStyle.Gold, atras);
+        // The confirmation opens inside the shop: it closes with it, and leaves the back key to it.
+        var dentro = popup.Add<Canvas>();
         var saldo = popup.Child("Saldo").Top(195, 80, 300).Image(UiStyle.Track);
         saldo.Child("Icono").Box(0, 0.5f, 60, 60, 14).Picture(AssetCatalog.Icon("coins"), Color.white);
         saldo.Child("Valor").Stretch(84, 4, 20, 4).Text("0", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleRight, bold: true).Add<ActualizaMonedas>();
         for (int i = 0; i < Packs.Length; i++)
-            Oferta(popup.Child("Oferta" + Packs[i].Id).Top(300 + i * 390, 360, 40), Packs[i], confirmacion, canvas);
+            Oferta(popup.Child("Oferta" + Packs[i].Id).Top(300 + i * 390, 360, 40), Packs[i], confirmacion, dentro);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }
@@ -70,9 +72,9 @@ internal static class InicioWalletShop
     }
 
     /// <summary>The confirmation over the shop: the pack's name and price, confirm and cancel.</summary>
-    public static GameObject PopupConfirmacion(botonAtrasAndroid atras)
+    public static GameObject PopupConfirmacion()
     {
-        var popup = InicioWalletPopups.Marco(NombreConfirmacion, 860, 900, "confirm_purchase", UiStyle.Primary, atras, secundario: true);
+        var popup = InicioWalletPopups.Marco(NombreConfirmacion, 860, 900, "confirm_purchase", UiStyle.Primary, null, conCerrar: false);
         var confirma = popup.Add<ConformarCompra>();
         confirma.SonidoCompra = UiAssets.Clip("purchase")!;
         popup.Child("Pack").Top(220, 110, 50).Text("", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
@@ -81,7 +83,7 @@ internal static class InicioWalletShop
         precio.Child("Valor").Stretch(130, 8, 30, 8).Text("0", UiStyle.TitleSize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
         popup.Child("Confirmar").Bottom(230, UiStyle.ButtonHeight, 110)
             .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes));
-        popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).Cierra(atras)
+        popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).OnTap(confirma, nameof(ConformarCompra.CerrarCompra))
             .Child("Label").Stretch(24, 8, 24, 8).Says("cancel", UiStyle.BodySize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;

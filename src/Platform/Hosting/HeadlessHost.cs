@@ -115,6 +115,8 @@ public sealed class HeadlessHost : IDisposable
         // Destroy what the test made, so class-wide instances let go of it (their OnDestroy runs).
         try { World.Current.DestroyEverything(); } catch (Exception) { }
         World.Current = new World();
+        // Folders and the assets path go back to their defaults, so no test leaks its fixtures.
+        Application.Reset();
         try { Directory.Delete(_root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

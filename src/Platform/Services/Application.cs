@@ -84,7 +84,7 @@ public static class Application
     {
         get
         {
-            lock (Gate) return _assetsPath ??= FindAssets(AppContext.BaseDirectory);
+            lock (Gate) return _assetsPath ??= LocateAssets();
         }
         set
         {
@@ -119,6 +119,20 @@ public static class Application
             isQuitting = false;
             QuitRequested = null;
         }
+    }
+
+    /// <summary>
+    /// CASUALQUIZ_ASSETS when set; else the repository above the program, else the one above the
+    /// working folder (a program built elsewhere, run from the repository); else "assets" beside the program.
+    /// </summary>
+    private static string LocateAssets()
+    {
+        var configured = Environment.GetEnvironmentVariable("CASUALQUIZ_ASSETS");
+        if (!string.IsNullOrEmpty(configured)) return Path.GetFullPath(configured);
+        var besideProgram = FindAssets(AppContext.BaseDirectory);
+        if (Directory.Exists(besideProgram)) return besideProgram;
+        var fromWorkingFolder = FindAssets(Environment.CurrentDirectory);
+        return Directory.Exists(fromWorkingFolder) ? fromWorkingFolder : besideProgram;
     }
 
     internal static string FindAssets(string startFolder)
