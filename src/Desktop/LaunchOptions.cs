@@ -7,7 +7,7 @@ namespace CasualQuiz.Desktop;
 internal sealed record LaunchOptions
 {
     /// <summary>The scene the app opens with when none is named.</summary>
-    public const string DefaultScene = "Showcase";
+    public const string DefaultScene = "Inicio";
 
     public string Scene { get; init; } = DefaultScene;
     public string? DataDir { get; init; }

@@ -6,8 +6,6 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
-    private static World? _cachedWorld;
-    private static AudioSystem? _cached;
     private static int _nextVoice;
     private static IAudioBackend _backend = new SilentAudioBackend();
 
@@ -20,26 +18,9 @@ public sealed class AudioSystem : EngineSystem
         set => _backend = value ?? new SilentAudioBackend();
     }
 
-    public static AudioSystem Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (ReferenceEquals(world, _cachedWorld) && _cached is not null) return _cached;
-            _cached = Install(world);
-            _cachedWorld = world;
-            return _cached;
-        }
-    }
+    public static AudioSystem Current => SystemSlot<AudioSystem>.Current;
 
-    internal static AudioSystem Install(World world)
-    {
-        var existing = world.GetSystem<AudioSystem>();
-        if (existing is not null) return existing;
-        var system = new AudioSystem();
-        world.AddSystem(system);
-        return system;
-    }
+    internal static AudioSystem Install(World world) => SystemSlot<AudioSystem>.Install(world);
 
     internal static int NextVoice() => Interlocked.Increment(ref _nextVoice);
 

@@ -8,30 +8,11 @@ public sealed class TweenSystem : EngineSystem
 {
     private readonly List<Tweener> _tweens = new(64);
 
-    private static World? _cachedWorld;
-    private static TweenSystem? _cached;
 
     /// <summary>The tween system of the current world, installed on first use.</summary>
-    internal static TweenSystem Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (ReferenceEquals(world, _cachedWorld) && _cached is not null) return _cached;
-            _cached = Install(world);
-            _cachedWorld = world;
-            return _cached;
-        }
-    }
+    internal static TweenSystem Current => SystemSlot<TweenSystem>.Current;
 
-    internal static TweenSystem Install(World world)
-    {
-        var existing = world.GetSystem<TweenSystem>();
-        if (existing is not null) return existing;
-        var system = new TweenSystem();
-        world.AddSystem(system);
-        return system;
-    }
+    internal static TweenSystem Install(World world) => SystemSlot<TweenSystem>.Install(world);
 
     /// <summary>Tweens currently running on their own (sequences count as one).</summary>
     public int Count => _tweens.Count;

@@ -6,8 +6,6 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public sealed partial class UiSystem : EngineSystem
 {
-    private static World? _cachedWorld;
-    private static UiSystem? _cached;
 
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _selectables = new();
@@ -20,26 +18,9 @@ public sealed partial class UiSystem : EngineSystem
 
     public UiSystem() => _pointer = new PointerRouter(this);
 
-    public static UiSystem Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (ReferenceEquals(world, _cachedWorld) && _cached is not null) return _cached;
-            _cached = Install(world);
-            _cachedWorld = world;
-            return _cached;
-        }
-    }
+    public static UiSystem Current => SystemSlot<UiSystem>.Current;
 
-    internal static UiSystem Install(World world)
-    {
-        var existing = world.GetSystem<UiSystem>();
-        if (existing is not null) return existing;
-        var system = new UiSystem();
-        world.AddSystem(system);
-        return system;
-    }
+    internal static UiSystem Install(World world) => SystemSlot<UiSystem>.Install(world);
 
     public override int Order => -10;
 
