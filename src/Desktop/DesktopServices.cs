@@ -18,6 +18,9 @@ internal static class DesktopServices
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
+        Application.UrlOpener = new SystemUrlOpener();
+        AdsNetwork.UseSimulated();
+        AdsNetwork.Offline = options.AdsOffline;
         World.Current = new World();
         GameScenes.RegisterAll();
         SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);

@@ -18,6 +18,7 @@ internal sealed record LaunchOptions
     public float After { get; init; } = 1f;
     public bool Stats { get; init; }
     public string? Script { get; init; }
+    public bool AdsOffline { get; init; }
 
     /// <summary>Builds the command whose action receives the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -41,7 +42,10 @@ internal sealed record LaunchOptions
         var stats = new Option<bool>("--stats") { Description = "Print frame CPU time percentiles on exit" };
         var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, key, type, shot, dump, quit)" };
 
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script };
+        var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
+        ads.AcceptOnlyFromAmong("online", "offline");
+
+        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script, ads };
         root.SetAction(result => run(new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? DefaultScene,
@@ -53,6 +57,7 @@ internal sealed record LaunchOptions
             After = result.GetValue(after),
             Stats = result.GetValue(stats),
             Script = result.GetValue(script),
+            AdsOffline = result.GetValue(ads) == "offline",
         }));
         return root;
     }

@@ -13,7 +13,12 @@ public static class AdsNetwork
     public static bool Offline { get; set; }
 
     /// <summary>Opens the advertised app's page when an ad is clicked.</summary>
-    public static IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+    /// <summary>Where a clicked ad's link goes: the app's link opener.</summary>
+    public static IUrlOpener UrlOpener
+    {
+        get => Application.UrlOpener;
+        set => Application.UrlOpener = value;
+    }
 
     public static void UseScripted() => _factory = static () => new ScriptedAdNetwork();
 

@@ -13,6 +13,7 @@ public static class Application
     private static string? _persistentDataPath;
     private static string? _temporaryCachePath;
     private static string? _assetsPath;
+    private static IUrlOpener _urlOpener = new RecordingUrlOpener();
     private static string? _createdData;
     private static string? _createdCache;
 
@@ -92,6 +93,15 @@ public static class Application
         }
     }
 
+    /// <summary>Opens a link outside the app through <see cref="UrlOpener"/> (the desktop's system opener; tests record).</summary>
+    public static void OpenURL(string url) => UrlOpener.OpenURL(url);
+
+    public static IUrlOpener UrlOpener
+    {
+        get { lock (Gate) return _urlOpener; }
+        set { lock (Gate) _urlOpener = value ?? new RecordingUrlOpener(); }
+    }
+
     /// <summary>Asks the host to end the app.</summary>
     public static void Quit()
     {
@@ -113,6 +123,7 @@ public static class Application
             _persistentDataPath = null;
             _temporaryCachePath = null;
             _assetsPath = null;
+            _urlOpener = new RecordingUrlOpener();
             _createdData = null;
             _createdCache = null;
             platform = RuntimePlatform.Android;
