@@ -25,6 +25,8 @@ public class botonGeneric : Behaviour
         if (!_escalaRegistrada) RegistraEscala();
         // A second press while still pressed starts the wait again instead of stacking restores.
         StopCoroutine(_restaura);
+        // A press that hid its own button (continue, close) leaves nothing to animate.
+        if (!gameObject.activeInHierarchy) return;
         PonEscala(xMinimized, yMinimized);
         _restaura = StartCoroutine(RestauraEscala());
     }
