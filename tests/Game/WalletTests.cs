@@ -299,4 +299,27 @@ public sealed class WalletTests : IDisposable
         Assert.Null(GameObject.Find("PopupVideo(Clone)"));
         Assert.Equal(desdeSuPopup ? 1 : 0, EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == "PopupPremio(Clone)"));
     }
+
+    [Fact]
+    public void The_lock_check_shows_its_look_and_logs_once_per_activation()
+    {
+        PlayerPrefs.SetInt("ESCENA_PRUEBA", 1);
+        CompruebaBloqueo comprueba = null!;
+        _host.Build(() =>
+        {
+            var go = new GameObject("Comprueba");
+            comprueba = go.AddComponent<CompruebaBloqueo>();
+            comprueba.keyCategoria = "ESCENA_PRUEBA";
+            comprueba.padreBloqueado = new GameObject("Bloqueado");
+            comprueba.padreDesbloqueado = new GameObject("Desbloqueado");
+        });
+        _host.Step(3);
+        comprueba.gameObject.SetActive(false);
+        comprueba.gameObject.SetActive(true);
+        _host.Step(3);
+
+        Assert.Equal(2, _host.Log.Count(l => l == "CATEGORIA ESCENA_PRUEBA ESTÁ DESBLOQUEADA"));
+        Assert.True(comprueba.padreDesbloqueado.activeSelf);
+        Assert.False(comprueba.padreBloqueado.activeSelf);
+    }
 }

@@ -24,7 +24,7 @@ public static class ComingSoonScene
         canvas.Child("Fondo").Image(UiStyle.Background);
         var vuelve = canvas.Add<VuelveAlInicio>();
         var tarjeta = canvas.Child("Tarjeta").Box(0.5f, 0.5f, 900, 1100).Image(UiStyle.Card);
-        tarjeta.Child("Reloj").Box(0.5f, 1, 300, 300, 0, -90).Picture(AssetCatalog.Icon("timer"), UiStyle.Primary).Add<GiraReloj>().gradosPorSegundo = 60f;
+        tarjeta.Child("Reloj").Box(0.5f, 0.5f, 300, 300, 0, 310).Picture(AssetCatalog.Icon("timer"), UiStyle.Primary).Add<GiraReloj>().gradosPorSegundo = 60f;
         tarjeta.Child("Juego").Top(440, 130, 50).Says(titleId, UiStyle.HeadingSize, UiStyle.Primary, bold: true);
         tarjeta.Child("Pronto").Top(590, 150, 50).Says("coming_soon", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         tarjeta.Child("Inicio").Bottom(80, UiStyle.ButtonHeight, 170).Image(UiStyle.Primary).OnTap(vuelve, nameof(VuelveAlInicio.VaAlInicio))

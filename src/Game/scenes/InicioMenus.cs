@@ -25,12 +25,12 @@ internal static class InicioMenus
         inicio.Child("EtiquetaDestacadas").Top(320, 70, 60).Says("featured", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
         var destacadas = inicio.Child("Destacadas").Top(400, 2 * CeldaAlto + Espacio, 42).Grid(CeldaAncho, CeldaAlto, Espacio, Columnas);
 
-        var botonCategorias = inicio.Child("BotonCategorias").Top(1330, UiStyle.ButtonHeight, 90)
+        var botonCategorias = inicio.Child("BotonCategorias").Top(1306, 120, 90)
             .LabelButton("categories", UiStyle.Primary, cj, nameof(ControlaJuego.MostrandoCategorias), UiStyle.HeadingSize);
         var cantidad = botonCategorias.Child("Cantidad").Box(1, 0.5f, 110, 110, -30)
             .Image(Color.white).Child("Numero").Text("0", UiStyle.BodySize, UiStyle.Primary, bold: true);
 
-        var barra = inicio.Child("Completadas").Top(1530, 170, 90);
+        var barra = inicio.Child("Completadas").Top(1436, 131, 90);
         barra.Child("Etiqueta").Top(0, 60).Says("completed_categories", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleLeft);
         barra.Child("Contador").Top(0, 60).Text("0/0", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleRight, bold: true)
             .Add<MarcadorCompletadas>();

@@ -14,6 +14,8 @@ public static class InicioScene
         var cj = BuildCategoryGame(content);
         var shell = InicioShell.Build(cj);
         InicioAds.Build(cj.obAdmZeltd, shell.Atras.gameObject, cj.objetoRecompensaVideo);
+        var otrosJuegos = UiNode.Wrap(cj.objetoJuegoInicio).Child("OtrosJuegos").Top(1572, 196);
+        InicioWallet.Build(cj, shell.Atras, shell.Toolbar, otrosJuegos);
         var canvas = cj.objetoJuegoInicio.transform.parent!.gameObject;
         var titulo = cj.objetoJuegoInicio.transform.Find("Titulo")?.gameObject;
         // Last: it gives every button already under the canvas its press animation.

@@ -42,7 +42,7 @@ internal static class InicioWalletCoins
         var zona = popup.Child("Zona").Stretch(50, 200, 50, 50);
 
         var espera = zona.Child("Precarga");
-        espera.Child("Reloj").Box(0.5f, 0.6f, 220, 220).Picture(AssetCatalog.Icon("timer"), Color.white).Add<GiraReloj>();
+        espera.Child("Reloj").Box(0.5f, 0.5f, 220, 220, 0, 90).Picture(AssetCatalog.Icon("timer"), Color.white).Add<GiraReloj>();
         espera.Child("Texto").Box(0.5f, 0.25f, 780, 100).Says("video_loading", UiStyle.BodySize, UiStyle.SoftInk);
         precarga.objetoPrecarga = espera.go;
 

@@ -160,7 +160,7 @@ internal sealed class AdOverlayCanvas
             float left = MathF.Max(0f, AdOverlay.VideoSeconds - t);
             _full.Progress.fillAmount = Mathf.Clamp01(t / AdOverlay.VideoSeconds);
             _full.Countdown.text = _overlay.Rewarded
-                ? $"Reward earned: {AdOverlay.RewardAmount} {AdOverlay.RewardType}"
+                ? "Reward earned · close the ad"
                 : $"Reward in {MathF.Ceiling(left):0} s";
         }
         else
