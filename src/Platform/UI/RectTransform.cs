@@ -181,10 +181,24 @@ public class RectTransform : Transform
     }
 
     /// <summary>True when the screen point (pixels, bottom-left origin) falls inside the rectangle as drawn.</summary>
-    public bool ContainsScreenPoint(Vector2 screenPoint)
+    public bool ContainsScreenPoint(Vector2 screenPoint) =>
+        TryScreenToLocal(screenPoint, out var local) && rect.Contains(local);
+
+    /// <summary>
+    /// The screen point in this rectangle's own plane; false when the rectangle is flattened to nothing
+    /// (scaled to zero, as a closed panel is), which no point can be inside.
+    /// </summary>
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {
-        var local = InverseTransformPoint(new Vector3(screenPoint.x, screenPoint.y, 0f));
-        return rect.Contains(new Vector2(local.x, local.y));
+        var m = localToWorldMatrix;
+        if (MathF.Abs(m.m00 * m.m11 - m.m01 * m.m10) < 1e-9f)
+        {
+            local = default;
+            return false;
+        }
+        var p = m.inverse.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        local = new Vector2(p.x, p.y);
+        return true;
     }
 
     internal override void CopyFrom(Transform other)

@@ -143,10 +143,10 @@ public sealed partial class UiSystem : EngineSystem
 
     private static bool ClipRectContains(RectTransform rt, Vector4 padding, Vector2 screenPoint)
     {
-        var local = rt.InverseTransformPoint(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        if (!rt.TryScreenToLocal(screenPoint, out var local)) return false;
         var r = rt.rect;
         var inner = Rect.MinMaxRect(r.xMin + padding.x, r.yMin + padding.y, r.xMax - padding.z, r.yMax - padding.w);
-        return inner.Contains(new Vector2(local.x, local.y));
+        return inner.Contains(local);
     }
 
     // ---- the frame ----
