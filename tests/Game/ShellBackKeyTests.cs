@@ -131,8 +131,26 @@ public sealed class ShellBackKeyTests : IDisposable
         Assert.True(primary != null);
         Assert.True(_atras.cerrarPopupActivoPrimario);
         Assert.False(_atras.cerrarPopupActivoSecundario);
-        // The closed popup hands the controller back to the exit offer.
+        // With the primary popup still open, the next press closes it rather than offering to leave.
+        Assert.False(_atras.esBotonSalir);
+
+        Back();
+        Assert.True(primary == null);
+        Assert.Null(ExitPopup);
         Assert.True(_atras.esBotonSalir);
+    }
+
+    [Fact]
+    public void A_secondary_popup_closed_by_its_own_button_leaves_back_to_the_primary_one()
+    {
+        var primary = OpenPopup("Tienda");
+        var secondary = OpenPopup("Confirmar", secundario: true);
+        PopupKit.Close(secondary);
+        _host.RunSeconds(0.6f);
+
+        Back();
+        Assert.True(primary == null);
+        Assert.Null(ExitPopup);
     }
 
     [Fact]

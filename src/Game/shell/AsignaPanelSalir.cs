@@ -20,8 +20,17 @@ public class AsignaPanelSalir : Behaviour
         var control = objAtrasAndroid != null ? objAtrasAndroid.GetComponent<botonAtrasAndroid>() : null;
         if (control == null) return;
         if (!esSecundario && !esTerciario && !esPoliticaInicio) RegistraTerciario(control);
+        // A popup closed over a primary one that is still open hands the key to that one: the next
+        // press closes it instead of offering to leave the app with a popup on screen.
+        if (esSecundario && AbiertoDebajo(control.popupActivoPrimario))
+        {
+            control.cerrarPopupActivoPrimario = true;
+            return;
+        }
         control.esBotonSalir = true;
     }
+
+    private bool AbiertoDebajo(GameObject? popup) => popup != null && popup != gameObject && popup.activeInHierarchy;
 
     public void AsignandoPanelSalir()
     {
