@@ -46,4 +46,20 @@ public class InicioFlowTests : IDisposable
         Assert.True(Find("Canvas/PanelInicio").activeInHierarchy);
         Assert.False(CategoriesPanelTakesTaps(panel));
     }
+
+    [Fact]
+    public void TheCreditsPageNamesEverySourceAndLicenceWithoutTheFileList()
+    {
+        _host.Tap(Find("Canvas/PanelInicio/BarraHerramientas/" + InicioCredits.NombreBoton));
+        _host.RunSeconds(0.6f);
+        var text = Find(InicioCredits.NombrePopup + "(Clone)/Vista/Contenido").GetComponent<Text>()!.text;
+        Assert.Contains("CC-BY 4.0", text);
+        Assert.Contains("Open Font License", text);
+        Assert.Contains("sox", text, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("balls/1f34e.png", text);
+
+        _host.PressBack();
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(InicioCredits.NombrePopup + "(Clone)"));
+    }
 }

@@ -18,6 +18,7 @@ public static class InicioScene
         InicioWallet.Build(cj, shell.Atras, shell.Toolbar, otrosJuegos);
         var canvas = cj.objetoJuegoInicio.transform.parent!.gameObject;
         var titulo = cj.objetoJuegoInicio.transform.Find("Titulo")?.gameObject;
+        InicioCredits.Build(canvas, shell.Toolbar, shell.Atras);
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
     }
