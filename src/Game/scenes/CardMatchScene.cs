@@ -122,13 +122,14 @@ public static class CardMatchScene
     private static void BuildMenu(GameManager gm)
     {
         var menu = new GameObject("MenuPrincipal");
-        Label(menu, "Titulo", "Parejas", new Vector3(0f, 6.6f, 0f), 1.5f, Tinta);
-        Label(menu, "Subtitulo", "Encuentra las parejas\nantes de que acabe el tiempo", new Vector3(0f, 4.7f, 0f), 0.5f, TintaSuave);
+        Label(menu, "Titulo", T("cards_title"), new Vector3(0f, 6.6f, 0f), 1.5f, Tinta);
+        Label(menu, "Subtitulo", T("cards_subtitle"), new Vector3(0f, 4.7f, 0f), 0.5f, TintaSuave);
         IconRow(menu);
-        gm.marcadorRecordMenu = Label(menu, "RecordMenu", "Récord: 0", new Vector3(0f, 0.6f, 0f), 0.6f, UiStyle.Gold);
-        gm.botonStartMenuPrincipal = SolidButton(menu, "BotonJugarMenu", "Jugar", new Vector3(0f, -1.6f, 0f), new Vector2(6.4f, 1.7f), UiStyle.Yes, 0.8f);
-        gm.BotonReiniciarScore = SolidButton(menu, "BotonBorrarRecord", "Borrar récord", new Vector3(0f, -3.8f, 0f), new Vector2(6.4f, 1.3f), UiStyle.Primary, 0.55f);
-        gm.botonSalirMenuPrincipal = SolidButton(menu, "BotonSalirMenu", "Salir", new Vector3(0f, -5.8f, 0f), new Vector2(6.4f, 1.3f), UiStyle.No, 0.55f);
+        gm.textoRecordMenu = T("cards_best_is");
+        gm.marcadorRecordMenu = Label(menu, "RecordMenu", gm.textoRecordMenu + "0", new Vector3(0f, 0.6f, 0f), 0.6f, UiStyle.Gold);
+        gm.botonStartMenuPrincipal = SolidButton(menu, "BotonJugarMenu", T("play"), new Vector3(0f, -1.6f, 0f), new Vector2(6.4f, 1.7f), UiStyle.Yes, 0.8f);
+        gm.BotonReiniciarScore = SolidButton(menu, "BotonBorrarRecord", T("cards_reset_best"), new Vector3(0f, -3.8f, 0f), new Vector2(6.4f, 1.3f), UiStyle.Primary, 0.55f);
+        gm.botonSalirMenuPrincipal = SolidButton(menu, "BotonSalirMenu", T("exit"), new Vector3(0f, -5.8f, 0f), new Vector2(6.4f, 1.3f), UiStyle.No, 0.55f);
         gm.menuPrincipal = menu;
     }
 
@@ -152,9 +153,9 @@ public static class CardMatchScene
     private static void BuildGamePanel(GameManager gm)
     {
         var panel = new GameObject("PanelJuego");
-        Label(panel, "EtiquetaNivel", "Nivel", new Vector3(-3.5f, 8.7f, 0f), 0.42f, TintaSuave);
-        Label(panel, "EtiquetaTiempo", "Tiempo", new Vector3(0f, 8.7f, 0f), 0.42f, TintaSuave);
-        Label(panel, "EtiquetaPuntos", "Puntos", new Vector3(3.5f, 8.7f, 0f), 0.42f, TintaSuave);
+        Label(panel, "EtiquetaNivel", T("cards_level"), new Vector3(-3.5f, 8.7f, 0f), 0.42f, TintaSuave);
+        Label(panel, "EtiquetaTiempo", T("cards_time"), new Vector3(0f, 8.7f, 0f), 0.42f, TintaSuave);
+        Label(panel, "EtiquetaPuntos", T("cards_points"), new Vector3(3.5f, 8.7f, 0f), 0.42f, TintaSuave);
         gm.marcadorNivelJuego = Label(panel, "MarcadorNivel", "01", new Vector3(-3.5f, 7.7f, 0f), 0.85f, Tinta);
         gm.marcadorTiempoJuego = Label(panel, "MarcadorTiempo", "60", new Vector3(0f, 7.7f, 0f), 0.85f, Tinta);
         gm.marcadorPuntosJuego = Label(panel, "MarcadorPuntos", "0", new Vector3(3.5f, 7.7f, 0f), 0.85f, Tinta);
@@ -162,8 +163,8 @@ public static class CardMatchScene
         gm.colorError = UiStyle.No;
         BuildHearts(gm, panel);
         BuildBoard(panel);
-        gm.botonHomeJuego = SolidButton(panel, "BotonMenuJuego", "Menú", new Vector3(-2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.Primary, 0.55f);
-        gm.botonSalirJuego = SolidButton(panel, "BotonSalirJuego", "Salir", new Vector3(2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.No, 0.55f);
+        gm.botonHomeJuego = SolidButton(panel, "BotonMenuJuego", T("menu"), new Vector3(-2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.Primary, 0.55f);
+        gm.botonSalirJuego = SolidButton(panel, "BotonSalirJuego", T("exit"), new Vector3(2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.No, 0.55f);
         gm.ObjetoPanel = panel;
     }
 
@@ -231,23 +232,23 @@ public static class CardMatchScene
 
     private static void BuildLostPanel(GameManager gm)
     {
-        var panel = EndPanel("PanelPerdido", "¡Se acabó!", UiStyle.No);
+        var panel = EndPanel("PanelPerdido", T("cards_over"), UiStyle.No);
         gm.marcadorPuntosFinalesPanel = Label(panel, "PuntosFinales", "0", new Vector3(-2.2f, 1.6f, -0.4f), 0.9f, Tinta);
         gm.marcadorScorePanel = Label(panel, "RecordPanel", "0", new Vector3(2.2f, 1.6f, -0.4f), 0.9f, UiStyle.Gold);
-        gm.botonJugarPerdio = SolidButton(panel, "BotonJugarPerdido", "Jugar otra vez", new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
-        gm.botonHomePerdido = SolidButton(panel, "BotonMenuPerdido", "Menú", new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
-        gm.botonSalirPerdido = SolidButton(panel, "BotonSalirPerdido", "Salir", new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
+        gm.botonJugarPerdio = SolidButton(panel, "BotonJugarPerdido", T("cards_play_again"), new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
+        gm.botonHomePerdido = SolidButton(panel, "BotonMenuPerdido", T("menu"), new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
+        gm.botonSalirPerdido = SolidButton(panel, "BotonSalirPerdido", T("exit"), new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
         gm.panelHasPerdido = panel;
     }
 
     private static void BuildWonPanel(GameManager gm)
     {
-        var panel = EndPanel("PanelTriunfo", "¡Has ganado!", UiStyle.Yes);
+        var panel = EndPanel("PanelTriunfo", T("cards_won"), UiStyle.Yes);
         gm.marcadorPuntosFinalesTriunfo = Label(panel, "PuntosFinales", "0", new Vector3(-2.2f, 1.6f, -0.4f), 0.9f, Tinta);
         gm.marcadorScoreTriunfo = Label(panel, "RecordPanel", "0", new Vector3(2.2f, 1.6f, -0.4f), 0.9f, UiStyle.Gold);
-        gm.botonJugarTriunfado = SolidButton(panel, "BotonJugarTriunfo", "Jugar otra vez", new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
-        gm.botonHomeTriunfado = SolidButton(panel, "BotonMenuTriunfo", "Menú", new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
-        gm.botonSalirTriunfado = SolidButton(panel, "BotonSalirTriunfo", "Salir", new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
+        gm.botonJugarTriunfado = SolidButton(panel, "BotonJugarTriunfo", T("cards_play_again"), new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
+        gm.botonHomeTriunfado = SolidButton(panel, "BotonMenuTriunfo", T("menu"), new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
+        gm.botonSalirTriunfado = SolidButton(panel, "BotonSalirTriunfo", T("exit"), new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
         gm.panelHasTriunfado = panel;
     }
 
@@ -255,16 +256,24 @@ public static class CardMatchScene
     {
         var panel = new GameObject(name);
         panel.AddComponent<Animation>().playAutomatically = false;
-        Solid(panel, "Placa", new Vector3(0f, 0.4f, 0f), new Vector3(9.2f, 11.4f, 0.4f), Placa);
+        // The band covers the plate's top edge exactly; the plate ends a margin below the buttons.
+        Solid(panel, "Placa", new Vector3(0f, 0.6f, 0f), new Vector3(9.2f, 10.8f, 0.4f), Placa);
         Solid(panel, "Banda", new Vector3(0f, 5f, -0.25f), new Vector3(9.2f, 2f, 0.2f), band);
         Label(panel, "Titulo", title, new Vector3(0f, 5f, -0.4f), 0.95f, Tinta);
-        Label(panel, "EtiquetaPuntos", "Puntos", new Vector3(-2.2f, 2.8f, -0.4f), 0.45f, TintaSuave);
-        Label(panel, "EtiquetaRecord", "Récord", new Vector3(2.2f, 2.8f, -0.4f), 0.45f, TintaSuave);
+        Label(panel, "EtiquetaPuntos", T("cards_points"), new Vector3(-2.2f, 2.8f, -0.4f), 0.45f, TintaSuave);
+        Label(panel, "EtiquetaRecord", T("cards_best"), new Vector3(2.2f, 2.8f, -0.4f), 0.45f, TintaSuave);
         panel.SetActive(false);
         return panel;
     }
 
     // ==== building blocks ====
+
+    /// <summary>A text of texts.json in the player's language (the scene is built in it; Spanish when unknown).</summary>
+    private static string T(string id)
+    {
+        var seis = UiTexts.Get(id);
+        return idioma.TryElige(seis, out var texto) && texto.Length > 0 ? texto : seis[idioma.Spain];
+    }
 
     /// <summary>A button the camera's rays can hit: a coloured block with its label, animated as a whole.</summary>
     private static GameObject SolidButton(GameObject parent, string name, string text, Vector3 position, Vector2 size, Color color, float textSize)

@@ -5,7 +5,7 @@ internal static class InicioBoton
 {
     public static GameObject Build()
     {
-        var boton = UiNode.Template("BotonCategoria").Box(0.5f, 0.5f, InicioMenus.CeldaAncho, InicioMenus.CeldaAlto).Image(UiStyle.Primary);
+        var boton = UiNode.Template("BotonCategoria").Box(0.5f, 0.5f, InicioMenus.CeldaAncho, InicioMenus.CeldaAlto).Image(UiStyle.Primary).Shadowed();
         var opener = boton.Add<PopupOpener>();
         opener.indice = 1;
         boton.OnTap(opener, nameof(PopupOpener.OpenPopup));
@@ -13,24 +13,29 @@ internal static class InicioBoton
         boton.Add<EstadoCategoriaBloq>();
         boton.Add<AccionBotonCat>();
 
-        var circulo = boton.Child("Circulo").Box(0.5f, 1, 140, 140, 0, -20).Image(Color.white);
-        mod.objetoIconoBoton = circulo.Child("Icono").Stretch(18, 18, 18, 18).Image(Color.white, preserveAspect: true).go;
-        mod.objetoTitBoton = boton.Child("Titulo").Top(168, 64, 20).Localized(UiTexts.Empty, UiStyle.BodySize, Color.white, bold: true).go;
-        mod.objetoExpliBoton = boton.Child("Explicacion").Top(236, 78, 26).Localized(UiTexts.Empty, 30, Color.white).go;
+        // From the top: the icon on its white plate, the title, the explanation (two lines); along the
+        // bottom: the stars on the left, the counter on the right, and the progress strip under them.
+        var circulo = boton.Child("Circulo").Box(0.5f, 1, 124, 124, 0, -16).Image(Color.white);
+        mod.objetoIconoBoton = circulo.Child("Icono").Stretch(16, 16, 16, 16).Image(Color.white, preserveAspect: true).go;
+        mod.objetoTitBoton = boton.Child("Titulo").Top(148, 58, 18).Localized(UiTexts.Empty, 46, Color.white, bold: true).go;
+        var explicacion = boton.Child("Explicacion").Top(208, 86, 22).Localized(UiTexts.Empty, 34, Color.white);
+        explicacion.go.GetComponent<Text>()!.resizeTextMinSize = 24;
+        mod.objetoExpliBoton = explicacion.go;
 
-        var estrellas = boton.Child("Estrellas").Top(322, 48);
+        var estrellas = boton.Child("Estrellas").Box(0, 0, 180, 52, 22, 46);
         var star = UiAssets.Picture(AssetCatalog.Icon("star"));
-        GameObject Estrella(int i) => estrellas.Child("Estrella" + i).Box(0.5f, 0.5f, 48, 48, (i - 2) * 58).Image(UiStyle.StarOff, star, true).go;
+        GameObject Estrella(int i) => estrellas.Child("Estrella" + i).Box(0.5f, 0.5f, 50, 50, (i - 2) * 58).Image(UiStyle.StarOff, star, true).go;
         mod.objetoEstrella1 = Estrella(1);
         mod.objetoEstrella2 = Estrella(2);
         mod.objetoEstrella3 = Estrella(3);
+        mod.objetoNumBoton = boton.Child("Contador").Box(1, 0, 170, 52, -22, 46).Text("0/0", 38, Color.white, TextAnchor.MiddleRight, bold: true).go;
 
-        var pista = boton.Child("Progreso").Box(0, 0, 300, 30, 30, 22).Image(new Color(1, 1, 1, 0.35f));
+        var pista = boton.Child("Progreso").Bottom(20, 20, 22).Image(new Color(1, 1, 1, 0.35f));
         mod.objetoFillCatBoton = pista.Child("Relleno").Bar(Color.white, 0f).go;
-        mod.objetoNumBoton = boton.Child("Contador").Box(1, 0, 130, 44, -20, 15).Text("0/0", 34, Color.white, TextAnchor.MiddleRight, bold: true).go;
 
-        var bloqueada = boton.Child("Bloqueada").Image(new Color(0.15f, 0.12f, 0.25f, 0.55f)).Active(false);
-        bloqueada.Child("Candado").Box(0.5f, 0.5f, 130, 130).Picture(AssetCatalog.Icon("padlock"), Color.white);
+        // Locked: the padlock sits over the icon, and the dimmed title still tells which category it is.
+        var bloqueada = boton.Child("Bloqueada").Image(new Color(0.15f, 0.12f, 0.25f, 0.6f)).Active(false);
+        bloqueada.Child("Candado").Box(0.5f, 1, 124, 124, 0, -16).Picture(AssetCatalog.Icon("padlock"), Color.white);
         return boton.go;
     }
 }

@@ -28,7 +28,7 @@ internal static class InicioLanguage
     private const float AltoBoton = 140f;
     private const float EspacioBotones = 26f;
     private const float CabeceraPopup = 250f;
-    private const float TamanoBotonToolbar = 130f;
+    private const float TamanoBotonToolbar = UiStyle.ToolbarButton;
 
     internal sealed record Piezas(idioma Control, GameObject PlantillaPopup, GameObject BotonToolbar, GameObject? Logo);
 
@@ -53,6 +53,7 @@ internal static class InicioLanguage
         var plantilla = BuildPopup(control, atras);
         var boton = BuildBotonToolbar(toolbar, canvas, plantilla);
         var logo = logoSlot != null ? Logo(UiNode.Wrap(logoSlot)).go : null;
+        UniformaToolbar(toolbar);
         // Every button already under the canvas (main menu, toolbar) gets the press animation.
         AddPressAnimations(canvas);
         if (!toolbar.transform.IsChildOf(canvas.transform)) AddPressAnimations(toolbar);
@@ -94,6 +95,20 @@ internal static class InicioLanguage
         button.onClick.AddPersistentListener(press, nameof(botonGeneric.pulsarBotonGenerico));
     }
 
+    /// <summary>
+    /// Every button of the toolbar, whoever added it, gets the same square white plate with a soft
+    /// shadow, so the row reads as one set and the full-colour icons stay clear.
+    /// </summary>
+    public static void UniformaToolbar(GameObject toolbar)
+    {
+        foreach (Transform hijo in toolbar.transform)
+        {
+            if (hijo.GetComponent<Button>() == null || hijo is not RectTransform rect) continue;
+            rect.sizeDelta = new Vector2(UiStyle.ToolbarButton, UiStyle.ToolbarButton);
+            UiNode.Wrap(hijo.gameObject).Image(UiStyle.Card).Shadowed(4f);
+        }
+    }
+
     private static Sprite LogoDe(int indice) => UiAssets.Picture(AssetCatalog.Logo(indice))!;
 
     private static GameObject BuildPopup(idioma control, botonAtrasAndroid? atras)
@@ -106,7 +121,7 @@ internal static class InicioLanguage
 
         var cabecera = popup.Child("Cabecera").Top(0, 150).Image(UiStyle.Primary);
         cabecera.Child("Titulo").Stretch(150, 16, 150, 16).Says("language", UiStyle.HeadingSize, Color.white, bold: true);
-        var cerrar = cabecera.Child("Cerrar").Box(1, 0.5f, 110, 110, -24).Picture(AssetCatalog.Icon("close"), Color.white);
+        var cerrar = cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon - 12, UiStyle.HeaderIcon - 12, -22).IconPlate("close");
         Cierra(cerrar, control, atras);
         popup.Child("Subtitulo").Top(165, 70, 50).Says("choose_language", UiStyle.SmallSize, UiStyle.SoftInk);
 
@@ -127,8 +142,8 @@ internal static class InicioLanguage
     private static GameObject BuildBotonToolbar(GameObject toolbar, GameObject canvas, GameObject plantilla)
     {
         var boton = UiNode.Wrap(toolbar).Child(NombreBotonToolbar).Box(0.5f, 0.5f, TamanoBotonToolbar, TamanoBotonToolbar)
-            .Image(UiStyle.Primary);
-        boton.Child("Icono").Stretch(22, 22, 22, 22).Picture(AssetCatalog.Icon("language"), Color.white);
+            .Image(UiStyle.Card).Shadowed(4f);
+        boton.Child("Icono").Stretch(18, 18, 18, 18).Picture(AssetCatalog.Icon("language"), Color.white);
         var opener = boton.Add<PopupOpener>();
         opener.popupPrefab = plantilla;
         opener.m_canvas = canvas.GetComponent<Canvas>()!;

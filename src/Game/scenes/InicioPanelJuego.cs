@@ -24,7 +24,7 @@ internal static class InicioPanelJuego
         juego.objetoPopFondoCat = cabecera.go;
         juego.objetoPopTituloCat = cabecera.Child("Titulo").Stretch(40, 20, 180, 20)
             .Localized(UiTexts.Empty, UiStyle.HeadingSize, Color.white, TextAnchor.MiddleLeft, bold: true).go;
-        cabecera.Child("Cerrar").Box(1, 0.5f, 130, 130, -30).Picture(AssetCatalog.Icon("close"), Color.white)
+        cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, -36).IconPlate("close")
             .OnTap(juego, nameof(ControladorJuegoVerdades.EjecutaAtras));
 
         var progreso = tarjeta.Child("Progreso").Top(215, 60, 40);
@@ -54,15 +54,15 @@ internal static class InicioPanelJuego
     {
         var ganador = zona.Child("Ganador").Image(UiStyle.Card);
         juego.objetoGanador = ganador.go;
-        ganador.Child("Trofeo").Box(0.5f, 1, 260, 260, 0, -50).Picture(AssetCatalog.Icon("trophy"), UiStyle.Gold);
-        ganador.Child("Titulo").Top(330, 100, 40).Says("end_title", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
-        juego.objetoCatPanGan = ganador.Child("Categoria").Top(440, 80, 40).Localized(UiTexts.Empty, UiStyle.BodySize, UiStyle.Primary, bold: true).go;
-        ganador.Child("Etiqueta").Top(560, 70, 40).Says("your_coincidence", UiStyle.SmallSize, UiStyle.SoftInk);
-        juego.objetoCoinPanGan = ganador.Child("Porcentaje").Top(640, 170, 40).Text("0,00%", 140, UiStyle.Primary, bold: true).go;
-        var estrellas = Estrellas(ganador.Child("Estrellas").Top(840, 130, 250), 120);
+        ganador.Child("Trofeo").Box(0.5f, 1, 200, 200, 0, -40).Picture(AssetCatalog.Icon("trophy"), UiStyle.Gold);
+        ganador.Child("Titulo").Top(260, 100, 40).Says("end_title", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
+        juego.objetoCatPanGan = ganador.Child("Categoria").Top(362, 80, 40).Localized(UiTexts.Empty, UiStyle.BodySize, UiStyle.Primary, bold: true).go;
+        ganador.Child("Etiqueta").Top(470, 64, 40).Says("your_coincidence", UiStyle.SmallSize, UiStyle.SoftInk);
+        juego.objetoCoinPanGan = ganador.Child("Porcentaje").Top(534, 170, 40).Text("0,00%", 140, UiStyle.Primary, bold: true).go;
+        var estrellas = Estrellas(ganador.Child("Estrellas").Top(720, 130, 250), 120);
         (juego.estrellaGan1, juego.estrellaGan2, juego.estrellaGan3) = (estrellas[0], estrellas[1], estrellas[2]);
-        ganador.Child("Mensaje").Top(1000, 100, 50).Says("end_message", UiStyle.SmallSize, UiStyle.Ink);
-        ganador.Child("Reiniciar").Bottom(50, UiStyle.ButtonHeight, 140)
+        ganador.Child("Mensaje").Top(880, 140, 60).Says("end_message", 44, UiStyle.Ink);
+        ganador.Child("Reiniciar").Bottom(60, UiStyle.ButtonHeight, 140).Shadowed()
             .LabelButton("restart", UiStyle.Primary, juego, nameof(ControladorJuegoVerdades.ReseteaCategoriaActiva));
     }
 

@@ -20,9 +20,17 @@ internal static class InicioPanelPregunta
 
         var botones = panel.Child("Botones");
         mod.panelBotonesSiNo = botones.go;
-        botones.Child("Si").Box(0, 1, 400, 230, 40, -640).LabelButton("yes", UiStyle.Yes, mod, nameof(ModificadorPregunta.PulsaSi), UiStyle.TitleSize);
-        botones.Child("No").Box(1, 1, 400, 230, -40, -640).LabelButton("no", UiStyle.No, mod, nameof(ModificadorPregunta.PulsaNo), UiStyle.TitleSize);
-        botones.Child("Pasar").Box(0.5f, 1, 420, 120, 0, -930).LabelButton("skip", UiStyle.Skip, mod, nameof(ModificadorPregunta.PasandoDeResponder));
+        botones.Child("Si").Box(0, 1, 400, 250, 40, -640).Shadowed()
+            .LabelButton("yes", UiStyle.Yes, mod, nameof(ModificadorPregunta.PulsaSi), UiStyle.TitleSize);
+        botones.Child("No").Box(1, 1, 400, 250, -40, -640).Shadowed()
+            .LabelButton("no", UiStyle.No, mod, nameof(ModificadorPregunta.PulsaNo), UiStyle.TitleSize);
+        // Skip is the quiet choice: a pale button with dark writing (white on pale grey could not be read).
+        var pasar = botones.Child("Pasar").Box(0.5f, 1, 480, 130, 0, -960).Image(UiStyle.Track)
+            .OnTap(mod, nameof(ModificadorPregunta.PasandoDeResponder));
+        pasar.Child("Label").Stretch(24, 8, 24, 8).Says("skip", UiStyle.BodySize, UiStyle.Ink, bold: true);
+        // The questions exist in Spanish and English; the other languages see the English ones and this note.
+        botones.Child("AvisoIdioma").Bottom(40, 90, 50)
+            .Localized(SoloOtrosIdiomas(UiTexts.Get("questions_es_en_only")), UiStyle.SmallSize, UiStyle.SoftInk);
 
         BuildMarco(panel, mod);
         var captura = panel.Child("Captura").Active(false);
@@ -30,6 +38,10 @@ internal static class InicioPanelPregunta
         mod.objetoTextoPregScreenShoot = captura.Child("Pregunta").Top(40, 300, 40).Localized(UiTexts.Empty, 56, UiStyle.Ink, bold: true).go;
         return panel.go;
     }
+
+    /// <summary>The six strings with the Spanish and English ones left empty.</summary>
+    private static string[] SoloOtrosIdiomas(string[] seis) =>
+        seis.Select((texto, i) => i == idioma.Spain || i == idioma.Ingles ? "" : texto).ToArray();
 
     /// <summary>A golden background with the stars earned, shown in place of the normal one when a star is new.</summary>
     private static GameObject FondoEstrellas(UiNode panel, int n)
@@ -61,10 +73,10 @@ internal static class InicioPanelPregunta
         mod.padreMensajeNoCoincide = Marca(marco, "MarcaNoCoincide", "no", "not_coincides_mark", UiStyle.No);
 
         mod.objResGr = marco.Child("PorcentajeGrande").Box(0, 1, 420, 160, 40, -340).Text("0%", 130, UiStyle.Ink, TextAnchor.LowerLeft, bold: true).go;
-        mod.objResPeq = marco.Child("PorcentajePequeno").Box(1, 1, 300, 100, -40, -400).Text("0%", 60, UiStyle.SoftInk, TextAnchor.LowerRight).go;
+        mod.objResPeq = marco.Child("PorcentajePequeno").Box(1, 1, 170, 100, -40, -400).Text("0%", 60, UiStyle.SoftInk, TextAnchor.LowerRight).go;
         var pista = marco.Child("Barra").Top(520, 100, 40).Image(UiStyle.Track);
-        stats.fillSi = BarraRespuesta(pista, "RellenoSi", "yes");
-        stats.fillNo = BarraRespuesta(pista, "RellenoNo", "no");
+        stats.fillSi = BarraRespuesta(pista, "RellenoSi", "yes", "no");
+        stats.fillNo = BarraRespuesta(pista, "RellenoNo", "no", "yes");
         stats.fillDescubre = pista.Child("Cubierta").Bar(UiStyle.Track, 1f, fromRight: true).go;
 
         mod.objetoTextoRespuesta = marco.Child("Mensaje").Top(660, 240, 40).Localized(UiTexts.Empty, 52, UiStyle.Ink).go;
@@ -72,11 +84,15 @@ internal static class InicioPanelPregunta
             .LabelButton("next", UiStyle.Primary, mod, nameof(ModificadorPregunta.OtraPregunta));
     }
 
-    /// <summary>One answer's bar, with the answer written inside it.</summary>
-    private static GameObject BarraRespuesta(UiNode pista, string name, string textId)
+    /// <summary>
+    /// One answer's bar, with the answer written inside it, and the other answer's name above the
+    /// bar's right end, beside the small percentage (which is that other answer's share).
+    /// </summary>
+    private static GameObject BarraRespuesta(UiNode pista, string name, string textId, string otroId)
     {
         var barra = pista.Child(name).Bar(UiStyle.Yes, 0f);
         barra.Child("Respuesta").Stretch(30, 0, 30, 0).Says(textId, 48, Color.white, TextAnchor.MiddleLeft, bold: true);
+        barra.Child("Otra").Box(1, 1, 300, 100, -180, 120).Says(otroId, 60, UiStyle.SoftInk, TextAnchor.LowerRight);
         return barra.go;
     }
 

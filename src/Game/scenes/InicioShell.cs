@@ -17,7 +17,7 @@ internal static class InicioShell
     public const float SegundosCargando = 1.5f;
     public const float VolumenMusica = 0.6f;
 
-    private const float TamanoBoton = 96f;
+    private const float TamanoBoton = UiStyle.ToolbarButton;
 
     internal sealed record Piezas(botonAtrasAndroid Atras, IntroGame Intro, GameObject Toolbar, AtrasCategorias AtrasCategorias);
 
@@ -89,9 +89,9 @@ internal static class InicioShell
 
     private static UiNode BuildToolbar(ControlaJuego cj, botonAtrasAndroid atras)
     {
-        var toolbar = UiNode.Wrap(cj.objetoJuegoInicio).Child(NombreToolbar).Top(8, TamanoBoton, 24);
+        var toolbar = UiNode.Wrap(cj.objetoJuegoInicio).Child(NombreToolbar).Top(InicioMenus.ToolbarArriba, TamanoBoton, 24);
         var fila = toolbar.Add<HorizontalLayoutGroup>();
-        fila.spacing = 14f;
+        fila.spacing = 12f;
         fila.childAlignment = TextAnchor.MiddleCenter;
         fila.childForceExpandWidth = false;
         fila.childForceExpandHeight = false;
@@ -115,13 +115,14 @@ internal static class InicioShell
     /// <summary>A round toolbar button with its icon, and the "off" picture over it when <paramref name="iconoApagado"/> is given.</summary>
     private static UiNode Icono(UiNode toolbar, string nombre, string icono, string? iconoApagado, out GameObject tachado)
     {
-        var boton = toolbar.Child(nombre).Box(0.5f, 0.5f, TamanoBoton, TamanoBoton).Image(UiStyle.Primary);
-        boton.Child("Icono").Stretch(16, 16, 16, 16).Picture(AssetCatalog.Icon(icono), Color.white);
+        // White plates: the full-colour icons (blue notes, a blue head) stay readable.
+        var boton = toolbar.Child(nombre).Box(0.5f, 0.5f, TamanoBoton, TamanoBoton).Image(UiStyle.Card).Shadowed(4f);
+        boton.Child("Icono").Stretch(18, 18, 18, 18).Picture(AssetCatalog.Icon(icono), Color.white);
         tachado = null!;
         if (iconoApagado != null)
         {
-            var marca = boton.Child("Tachado").Image(UiStyle.SoftInk);
-            marca.Child("Icono").Stretch(16, 16, 16, 16).Picture(AssetCatalog.Icon(iconoApagado), Color.white);
+            var marca = boton.Child("Tachado").Image(UiStyle.Track);
+            marca.Child("Icono").Stretch(18, 18, 18, 18).Picture(AssetCatalog.Icon(iconoApagado), Color.white);
             tachado = marca.go;
         }
         return boton;
@@ -184,12 +185,13 @@ internal static class InicioShell
         for (int i = 0; i < InicioLanguage.Idiomas.Length; i++)
         {
             var (textoId, operacion) = InicioLanguage.Idiomas[i];
-            var boton = idiomas.Child("Idioma_" + textoId).Top(340 + i * 180, 150, 150).Image(UiStyle.Card).OnTap(control, operacion);
+            var boton = idiomas.Child("Idioma_" + textoId).Top(340 + i * 180, 150, 150).Image(UiStyle.Card).Shadowed().OnTap(control, operacion);
             boton.Child("Bandera").Box(0, 0.5f, 100, 100, 36).Picture(AssetCatalog.Flag(i), Color.white);
             boton.Child("Nombre").Stretch(170, 10, 40, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
             InicioLanguage.AddPressAnimation(boton.go);
         }
-        idiomas.Child("Continuar").Bottom(150, UiStyle.ButtonHeight, 150)
+        // Clear of the banner ad along the bottom edge.
+        idiomas.Child("Continuar").Bottom(230, UiStyle.ButtonHeight, 150).Shadowed()
             .LabelButton("continue", UiStyle.Primary, intro, nameof(IntroGame.CargandoElementosMenuPrincipal), UiStyle.HeadingSize);
         // No press animation on continue: the screen it sits on goes away with the press.
         return idiomas;
@@ -205,7 +207,8 @@ internal static class InicioShell
 
         var cabecera = popup.Child("Cabecera").Top(0, 160).Image(UiStyle.Primary);
         cabecera.Child("Titulo").Stretch(40, 16, 40, 16).Localized(textos.Titulo, UiStyle.HeadingSize, Color.white, bold: true);
-        var vista = popup.Child("Vista").Stretch(50, 190, 50, 230);
+        // An invisible surface, so a drag anywhere in the text's area scrolls it.
+        var vista = popup.Child("Vista").Stretch(50, 190, 50, 230).Image(new Color(1, 1, 1, 0));
         vista.Add<RectMask2D>();
         var contenido = vista.Child("Contenido").Top(0, 1000);
         contenido.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft);

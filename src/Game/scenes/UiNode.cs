@@ -166,12 +166,34 @@ internal sealed class UiNode
         return this;
     }
 
+    /// <summary>A soft drop shadow under the object's shape, so cards and buttons lift off the page.</summary>
+    public UiNode Shadowed(float depth = 6f)
+    {
+        var shadow = go.GetComponent<Shadow>() ?? go.AddComponent<Shadow>();
+        shadow.effectColor = UiStyle.Shade;
+        shadow.effectDistance = new Vector2(0, -depth);
+        return this;
+    }
+
+    /// <summary>
+    /// A white round plate carrying an icon, for close and back controls in coloured headers: the
+    /// full-colour icons stay readable on any header colour.
+    /// </summary>
+    public UiNode IconPlate(string icon, float inset = 22f)
+    {
+        Image(UiStyle.Card).Shadowed(4f);
+        Child("Icono").Stretch(inset, inset, inset, inset).Picture(AssetCatalog.Icon(icon), Color.white)
+            .With<Image>(i => i.raycastTarget = false);
+        return this;
+    }
+
     /// <summary>Lays the children out in a grid of fixed cells.</summary>
     public UiNode Grid(float cellWidth, float cellHeight, float spacing, int columns)
     {
         var grid = go.GetComponent<GridLayoutGroup>() ?? go.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(cellWidth, cellHeight);
         grid.spacing = new Vector2(spacing, spacing);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = columns;
         return this;
     }

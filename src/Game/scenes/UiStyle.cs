@@ -23,6 +23,10 @@ internal static class UiStyle
     public const int BodySize = 48;
     public const int SmallSize = 38;
     public const float ButtonHeight = 150f;
+    /// <summary>Every toolbar button is a square of this side.</summary>
+    public const float ToolbarButton = 108f;
+    /// <summary>The round plate behind a close or back icon in a coloured header.</summary>
+    public const float HeaderIcon = 112f;
 
     public static Color Hex(string hex) => CategoryContent.ParseColor(hex);
 }
