@@ -10,8 +10,17 @@ namespace CasualQuiz.Desktop;
 internal sealed class FaceChain
 {
     private readonly FontFace[] _faces;
+    private readonly bool _bold;
 
-    public FaceChain(IEnumerable<FontFace> faces) => _faces = faces.Distinct().ToArray();
+    /// <summary>Faces in the order tried; <paramref name="bold"/>: glyphs from a face without a bold cut are thickened.</summary>
+    public FaceChain(IEnumerable<FontFace> faces, bool bold = false)
+    {
+        _faces = faces.Distinct().ToArray();
+        _bold = bold;
+    }
+
+    // How far the second stroke of a thickened glyph is shifted, in ems.
+    private const float SyntheticBoldShiftEm = 0.035f;
 
     /// <summary>The face whose metrics set line heights and baselines.</summary>
     public FontFace? Primary => _faces.Length > 0 ? _faces[0] : null;
@@ -65,7 +74,10 @@ internal sealed class FaceChain
             {
                 float height = em * face.Info.HeightPerEm;
                 float top = baseline + face.Info.BaselineShare * height;
-                face.AtlasFor(height * pixelsPerUnit).Draw(cp, m, pen, top, height, tint);
+                var atlas = face.AtlasFor(height * pixelsPerUnit);
+                atlas.Draw(cp, m, pen, top, height, tint);
+                // Chinese has no bold cut: a bold text draws its hanzi twice, a hair apart.
+                if (_bold && !face.IsBold) atlas.Draw(cp, m, pen + em * SyntheticBoldShiftEm, top, height, tint);
             }
             else if (cp > ' ' && !Rune.IsWhiteSpace(rune)) DrawMissing(m, pen, baseline, em, tint);
             pen += AdvanceEm(cp) * em;

@@ -17,6 +17,9 @@ internal sealed class FontFace : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>A bold cut of its family (judged by the file name, as the packaged fonts are named).</summary>
+    public bool IsBold => Name.Contains("Bold", StringComparison.OrdinalIgnoreCase);
     public string FileType { get; }
     public byte[] Data { get; }
     public FontFileInfo Info { get; }

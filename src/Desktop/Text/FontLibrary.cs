@@ -36,7 +36,7 @@ internal sealed class FontLibrary : IDisposable
         if (Face(bold ? BoldFile : RegularFile) is { } noto) faces.Add(noto);
         if (Face(ChineseFile) is { } sc) faces.Add(sc);
         if (Face(RegularFile) is { } regular) faces.Add(regular);
-        return _chains[(font, bold)] = new FaceChain(faces);
+        return _chains[(font, bold)] = new FaceChain(faces, bold);
     }
 
     private FontFace? FaceOf(Font font, bool bold)
