@@ -70,8 +70,9 @@ public class IntroGame : Behaviour
     {
         Muestra(objetosIntro, false);
         Muestra(objetosMenu, true);
-        if (publiAlPrincipio) MuestraIntersticialCargado();
         int valor = ValorPolitica;
+        // No ad before the player has accepted the privacy policy: the first screen is the policy itself.
+        if (publiAlPrincipio && valor == PoliticaAceptada) MuestraIntersticialCargado();
         if (valor == PoliticaPendiente)
         {
             Muestra(objetoAbrePolitica, true);
