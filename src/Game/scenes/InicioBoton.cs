@@ -33,9 +33,9 @@ internal static class InicioBoton
         var pista = boton.Child("Progreso").Bottom(20, 20, 22).Image(new Color(1, 1, 1, 0.35f));
         mod.objetoFillCatBoton = pista.Child("Relleno").Bar(Color.white, 0f).go;
 
-        // Locked: the padlock sits over the icon, and the dimmed title still tells which category it is.
+        // Locked: a padlock badge on the icon's corner, clear of the title, which still tells which category it is.
         var bloqueada = boton.Child("Bloqueada").Image(new Color(0.15f, 0.12f, 0.25f, 0.6f)).Active(false);
-        bloqueada.Child("Candado").Box(0.5f, 1, 124, 124, 0, -16).Picture(AssetCatalog.Icon("padlock"), Color.white);
+        bloqueada.Child("Candado").Box(0.5f, 1, 76, 76, 62, -10).Picture(AssetCatalog.Icon("padlock"), Color.white);
         return boton.go;
     }
 }
