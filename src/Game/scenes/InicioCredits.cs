@@ -28,7 +28,7 @@ internal static class InicioCredits
 
         var cabecera = popup.Child("Cabecera").Top(0, 160).Image(UiStyle.Primary);
         cabecera.Child("Titulo").Stretch(150, 16, 150, 16).Says("credits", UiStyle.HeadingSize, Color.white, bold: true);
-        cabecera.Child("Cerrar").Box(1, 0.5f, 110, 110, -24).Picture(AssetCatalog.Icon("close"), Color.white)
+        cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon - 12, UiStyle.HeaderIcon - 12, -22).IconPlate("close")
             .OnTap(atras, nameof(botonAtrasAndroid.ActivaBotonVirtualAtras));
 
         var vista = popup.Child("Vista").Stretch(50, 190, 50, 50);

@@ -24,7 +24,7 @@ internal static class InicioWalletPopups
         var cabecera = popup.Child("Cabecera").Top(0, AltoCabecera).Image(color);
         cabecera.Child("Titulo").Stretch(conCerrar ? 170 : 40, 16, conCerrar ? 170 : 40, 16).Says(tituloId, UiStyle.HeadingSize, Color.white, bold: true);
         if (conCerrar && atras != null)
-            cabecera.Child("Cerrar").Box(1, 0.5f, 120, 120, -25).Picture(AssetCatalog.Icon("close"), Color.white)
+            cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon - 12, UiStyle.HeaderIcon - 12, -22).IconPlate("close")
                 .OnTap(atras, nameof(botonAtrasAndroid.ActivaBotonVirtualAtras));
         return popup;
     }
