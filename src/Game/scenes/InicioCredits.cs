@@ -31,17 +31,8 @@ internal static class InicioCredits
         cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon - 12, UiStyle.HeaderIcon - 12, -22).IconPlate("close")
             .OnTap(atras, nameof(botonAtrasAndroid.ActivaBotonVirtualAtras));
 
-        var vista = popup.Child("Vista").Stretch(50, 190, 50, 50);
-        vista.Add<RectMask2D>();
-        var contenido = vista.Child("Contenido").Top(0, 1000).Text(Resumen(), UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft);
-        var texto = contenido.go.GetComponent<Text>()!;
-        texto.resizeTextForBestFit = false;
-        texto.verticalOverflow = VerticalWrapMode.Overflow;
-        contenido.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = vista.Add<ScrollRect>();
-        scroll.content = contenido.rect;
-        scroll.horizontal = false;
-        scroll.vertical = true;
+        popup.Child("Vista").Stretch(50, 190, 50, 50)
+            .ScrollingText(c => c.Text(Resumen(), UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
         return popup.go;
     }
 

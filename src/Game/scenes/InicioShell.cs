@@ -207,19 +207,8 @@ internal static class InicioShell
 
         var cabecera = popup.Child("Cabecera").Top(0, 160).Image(UiStyle.Primary);
         cabecera.Child("Titulo").Stretch(40, 16, 40, 16).Localized(textos.Titulo, UiStyle.HeadingSize, Color.white, bold: true);
-        // An invisible surface, so a drag anywhere in the text's area scrolls it.
-        var vista = popup.Child("Vista").Stretch(50, 190, 50, 230).Image(new Color(1, 1, 1, 0));
-        vista.Add<RectMask2D>();
-        var contenido = vista.Child("Contenido").Top(0, 1000);
-        contenido.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft);
-        var texto = contenido.go.GetComponent<Text>()!;
-        texto.resizeTextForBestFit = false;
-        texto.verticalOverflow = VerticalWrapMode.Overflow;
-        contenido.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = vista.Add<ScrollRect>();
-        scroll.content = contenido.rect;
-        scroll.horizontal = false;
-        scroll.vertical = true;
+        popup.Child("Vista").Stretch(50, 190, 50, 230)
+            .ScrollingText(c => c.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
 
         var aceptar = popup.Child("Aceptar").Bottom(50, UiStyle.ButtonHeight, 170).Image(UiStyle.Yes)
             .OnTap(atras, nameof(botonAtrasAndroid.AceptaPoliticaInicio));

@@ -187,6 +187,27 @@ internal sealed class UiNode
         return this;
     }
 
+    /// <summary>
+    /// Makes this node a clipped view of one long text that scrolls vertically; <paramref name="write"/>
+    /// puts the text on the content node. The view is an invisible surface, so a drag anywhere in it
+    /// scrolls. Returns the content node.
+    /// </summary>
+    public UiNode ScrollingText(Func<UiNode, UiNode> write)
+    {
+        Image(new Color(1, 1, 1, 0));
+        Add<RectMask2D>();
+        var contenido = write(Child("Contenido").Top(0, 1000));
+        var texto = contenido.go.GetComponent<Text>()!;
+        texto.resizeTextForBestFit = false;
+        texto.verticalOverflow = VerticalWrapMode.Overflow;
+        contenido.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = Add<ScrollRect>();
+        scroll.content = contenido.rect;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        return contenido;
+    }
+
     /// <summary>Lays the children out in a grid of fixed cells.</summary>
     public UiNode Grid(float cellWidth, float cellHeight, float spacing, int columns)
     {
