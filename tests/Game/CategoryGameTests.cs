@@ -218,6 +218,7 @@ public class CategoryGamePlayTests : IDisposable
         _f.AnswerAndNext(yes: false);
         _f.AnswerAndNext(yes: false);
         int yes0 = PlayerPrefs.GetInt("K_PREGUNTA:0_VALOR SI");
+        Assert.Equal(1, PlayerPrefs.GetInt("CATEGORIAS_COMPLETADAS"));
 
         _f.Tap(Child(game.objetoGanador, "Reiniciar"));
         Assert.True(game.objetoLoadingGame.activeSelf);
@@ -230,6 +231,8 @@ public class CategoryGamePlayTests : IDisposable
         Assert.Equal("1/2", TextOf(_f.Question!.objetoNumeroDePreguntaActiva));
         Assert.Equal("0/2", TextOf(_f.Cat(0).objetoNumPregu));
         Assert.False(game.objetoGanador.activeSelf);
+        // The menu no longer counts the restarted category as completed.
+        Assert.Equal(0, PlayerPrefs.GetInt("CATEGORIAS_COMPLETADAS"));
     }
 
     [Fact]
@@ -290,6 +293,42 @@ public class CategoryGamePlayTests : IDisposable
         Assert.True(_f.Question!.fondoPregResul.activeSelf);
         Assert.Equal(_f.Cj.colorEstrellaActiva, ColorOf(game.estrellaPanel2));
         Assert.Equal(_f.Cj.colorEstrellaDesactiva, ColorOf(game.estrellaPanel3));
+    }
+
+    [Fact]
+    public void OpeningWithAStarNotYetPresentedPresentsItBeforeAnyQuestion()
+    {
+        PlayerPrefs.SetInt("K_PREG_ACTIVA", 4);
+        PlayerPrefs.SetInt("K_VALOR_COINCIDE", 4);
+        PlayerPrefs.SetInt("K_TOTAL_ESTRELLAS", 1);
+        PlayerPrefs.SetInt("K_TOTAL_PRESENTA_ESTRELLAS", 0);
+        BuildOne(10);
+        _f.Tap(Child(_f.Cj.objetoJuegoInicio, "BotonCategorias"));
+        _f.Host.RunSeconds(1f);
+        _f.Tap(_f.Cat(0).botonCategoria);
+        _f.Host.RunSeconds(0.3f);
+
+        Assert.Null(_f.Question);
+        Assert.Equal(1, PlayerPrefs.GetInt("K_TOTAL_PRESENTA_ESTRELLAS"));
+        Assert.True(_f.Game!.estrellaAnima1.activeSelf);
+        Assert.Equal(_f.Cj.colorEstrellaActiva, ColorOf(_f.Game!.estrellaPanel1));
+        Assert.Equal(_f.Cj.colorEstrellaDesactiva, ColorOf(_f.Game!.estrellaPanel2));
+    }
+
+    [Fact]
+    public void AnswerSoundsPlayInTurnAndWrap()
+    {
+        BuildOne(10, 70, cj => cj.audioCoincide = cj.audioCoincide.Take(2).ToList());
+        _f.Open(0);
+        var positions = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            _f.AnswerAndNext(yes: true);
+            positions.Add(_f.Cj.valorSonarSi);
+        }
+        _f.AnswerAndNext(yes: false);
+        Assert.Equal(new[] { 1, 0, 1 }, positions);
+        Assert.Equal(1, _f.Cj.valorSonarNo);
     }
 
     [Fact]

@@ -364,6 +364,8 @@ public class ControladorJuegoVerdades : Behaviour
         valorEstrellas = Estrellas(indiceCoincidenciaCartegoria);
         PlayerPrefs.SetInt(keyEstrellasCat, valorEstrellas);
         ActualizandoEstrellasGenerales();
+        // The category is no longer complete: the menu's completed count and bar follow at once.
+        Controla?.ActualizaNumeroTotalCategorias();
         Controla?.ActualizaMarcadorBoton();
         ActualizaFill();
         NuevaPregunta();
