@@ -232,24 +232,30 @@ public static class CardMatchScene
 
     private static void BuildLostPanel(GameManager gm)
     {
-        var panel = EndPanel("PanelPerdido", T("cards_over"), UiStyle.No);
-        gm.marcadorPuntosFinalesPanel = Label(panel, "PuntosFinales", "0", new Vector3(-2.2f, 1.6f, -0.4f), 0.9f, Tinta);
-        gm.marcadorScorePanel = Label(panel, "RecordPanel", "0", new Vector3(2.2f, 1.6f, -0.4f), 0.9f, UiStyle.Gold);
-        gm.botonJugarPerdio = SolidButton(panel, "BotonJugarPerdido", T("cards_play_again"), new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
-        gm.botonHomePerdido = SolidButton(panel, "BotonMenuPerdido", T("menu"), new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
-        gm.botonSalirPerdido = SolidButton(panel, "BotonSalirPerdido", T("exit"), new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
-        gm.panelHasPerdido = panel;
+        var p = BuildEndPanel("Perdido", T("cards_over"), UiStyle.No);
+        (gm.panelHasPerdido, gm.marcadorPuntosFinalesPanel, gm.marcadorScorePanel) = (p.Panel, p.Points, p.Record);
+        (gm.botonJugarPerdio, gm.botonHomePerdido, gm.botonSalirPerdido) = (p.Play, p.Home, p.Exit);
     }
 
     private static void BuildWonPanel(GameManager gm)
     {
-        var panel = EndPanel("PanelTriunfo", T("cards_won"), UiStyle.Yes);
-        gm.marcadorPuntosFinalesTriunfo = Label(panel, "PuntosFinales", "0", new Vector3(-2.2f, 1.6f, -0.4f), 0.9f, Tinta);
-        gm.marcadorScoreTriunfo = Label(panel, "RecordPanel", "0", new Vector3(2.2f, 1.6f, -0.4f), 0.9f, UiStyle.Gold);
-        gm.botonJugarTriunfado = SolidButton(panel, "BotonJugarTriunfo", T("cards_play_again"), new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f);
-        gm.botonHomeTriunfado = SolidButton(panel, "BotonMenuTriunfo", T("menu"), new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f);
-        gm.botonSalirTriunfado = SolidButton(panel, "BotonSalirTriunfo", T("exit"), new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f);
-        gm.panelHasTriunfado = panel;
+        var p = BuildEndPanel("Triunfo", T("cards_won"), UiStyle.Yes);
+        (gm.panelHasTriunfado, gm.marcadorPuntosFinalesTriunfo, gm.marcadorScoreTriunfo) = (p.Panel, p.Points, p.Record);
+        (gm.botonJugarTriunfado, gm.botonHomeTriunfado, gm.botonSalirTriunfado) = (p.Play, p.Home, p.Exit);
+    }
+
+    private sealed record EndPanelParts(GameObject Panel, GameObject Points, GameObject Record, GameObject Play, GameObject Home, GameObject Exit);
+
+    /// <summary>The lost and the won panel share one layout: final points, record, play again, menu, exit.</summary>
+    private static EndPanelParts BuildEndPanel(string suffix, string title, Color band)
+    {
+        var panel = EndPanel("Panel" + suffix, title, band);
+        return new EndPanelParts(panel,
+            Label(panel, "PuntosFinales", "0", new Vector3(-2.2f, 1.6f, -0.4f), 0.9f, Tinta),
+            Label(panel, "RecordPanel", "0", new Vector3(2.2f, 1.6f, -0.4f), 0.9f, UiStyle.Gold),
+            SolidButton(panel, "BotonJugar" + suffix, T("cards_play_again"), new Vector3(0f, -1.2f, -0.4f), new Vector2(6.6f, 1.5f), UiStyle.Yes, 0.6f),
+            SolidButton(panel, "BotonMenu" + suffix, T("menu"), new Vector3(-1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.Primary, 0.5f),
+            SolidButton(panel, "BotonSalir" + suffix, T("exit"), new Vector3(1.75f, -3.3f, -0.4f), new Vector2(3.1f, 1.2f), UiStyle.No, 0.5f));
     }
 
     private static GameObject EndPanel(string name, string title, Color band)
