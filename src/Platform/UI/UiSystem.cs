@@ -36,10 +36,34 @@ public sealed partial class UiSystem : EngineSystem
     public IReadOnlyList<Canvas> SortedCanvases()
     {
         var list = new List<Canvas>();
+        SortCanvasesInto(list);
+        return list;
+    }
+
+    // Scratch lists of the per-frame passes, so a frame allocates nothing for them.
+    private readonly List<Canvas> _layoutCanvases = new();
+    private readonly List<Canvas> _collectCanvases = new();
+
+    /// <summary>
+    /// The running root and override-sorting canvases, by sorting order; stable, so equal orders keep
+    /// hierarchy order (roots of the scene, then the order canvases woke).
+    /// </summary>
+    private void SortCanvasesInto(List<Canvas> list)
+    {
+        list.Clear();
         foreach (var c in _canvases)
             if (!c.IsDestroyed && c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) list.Add(c);
-        // Stable: equal orders keep hierarchy order (roots of the scene, then the order canvases woke).
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        for (int i = 1; i < list.Count; i++)
+        {
+            var x = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].EffectiveSortingOrder > x.EffectiveSortingOrder)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = x;
+        }
     }
 
     // ---- selection and keyboard focus ----
@@ -75,7 +99,8 @@ public sealed partial class UiSystem : EngineSystem
     /// <summary>Applies size fitters and layout groups of every running canvas.</summary>
     public void RunLayout()
     {
-        foreach (var c in SortedCanvases())
+        SortCanvasesInto(_layoutCanvases);
+        foreach (var c in _layoutCanvases)
             if (c.isRootCanvas) LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)c.transform);
     }
 
@@ -85,7 +110,8 @@ public sealed partial class UiSystem : EngineSystem
     internal void CollectGraphics(List<Graphic> into)
     {
         into.Clear();
-        foreach (var c in SortedCanvases()) Collect(c.transform, into, true);
+        SortCanvasesInto(_collectCanvases);
+        foreach (var c in _collectCanvases) Collect(c.transform, into, true);
     }
 
     private static void Collect(Transform t, List<Graphic> into, bool isLayerRoot)
@@ -93,8 +119,9 @@ public sealed partial class UiSystem : EngineSystem
         var go = t.gameObject;
         if (!go.activeSelf) return;
         if (!isLayerRoot && go.GetComponent<Canvas>() is { overrideSorting: true } nested && nested.enabled) return;
-        foreach (var c in go.AllComponents)
-            if (c is Graphic g && !g.IsDestroyed && g.enabled) into.Add(g);
+        var components = go.AllComponents;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && !g.IsDestroyed && g.enabled) into.Add(g);
         foreach (var child in t.Children) Collect(child, into, false);
     }
 
