@@ -10,6 +10,9 @@ namespace CasualQuiz.Desktop;
 /// </summary>
 internal sealed class DesktopHost : IScriptTarget
 {
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoWindow = 3;
+
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FrameStats _stats = new();
@@ -36,7 +39,11 @@ internal sealed class DesktopHost : IScriptTarget
             return 2;
         }
         Application.QuitRequested += () => _quit = true;
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            DesktopServices.Shutdown();
+            return NoWindow;
+        }
         var fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
         var audio = RaylibAudio.Open();
         _renderer = new FrameRenderer(fonts);
@@ -83,16 +90,28 @@ internal sealed class DesktopHost : IScriptTarget
         return false;
     }
 
-    private void OpenWindow()
+    /// <summary>False (and one line on the console) when no window could be opened: no display, no OpenGL.</summary>
+    private bool OpenWindow()
     {
         _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The game window could not be opened (no usable display or OpenGL). On a machine without a screen, run it under xvfb-run -a.");
+            return false;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         UpdateScreenSize();
+        return true;
     }
 
     private void RunLoop()

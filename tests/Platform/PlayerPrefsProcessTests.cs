@@ -108,7 +108,7 @@ public sealed class PlayerPrefsProcessTests : IDisposable
     private static string BuildProbe()
     {
         var platformDll = typeof(PlayerPrefs).Assembly.Location;
-        var root = Path.Combine(Path.GetTempPath(), "casualquiz-prefsprobe", Hash(platformDll)) + Path.DirectorySeparatorChar;
+        var root = Path.Combine(Path.GetTempPath(), "casualquiz-prefsprobe-" + Environment.UserName, Hash(platformDll)) + Path.DirectorySeparatorChar;
         var output = Path.Combine(root, "out");
         var start = new ProcessStartInfo(DotnetExecutable()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[]

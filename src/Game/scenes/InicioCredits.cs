@@ -41,7 +41,7 @@ internal static class InicioCredits
     {
         var path = Path.Combine(Application.assetsPath, "CREDITS.md");
         string[] lines;
-        try { lines = File.ReadAllLines(path); }
+        try { lines = SafeFile.ReadAllText(path, SafeFile.SmallFile).ReplaceLineEndings("\n").Split('\n'); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"The credits could not be read from {path}: {e.Message}");

@@ -15,7 +15,7 @@ public sealed class ScriptSyntaxException(int line, string message) : FormatExce
 /// </summary>
 public static class ScriptParser
 {
-    public static IReadOnlyList<ScriptCommand> ParseFile(string path) => Parse(File.ReadAllText(path));
+    public static IReadOnlyList<ScriptCommand> ParseFile(string path) => Parse(SafeFile.ReadAllText(path, SafeFile.SmallFile));
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {

@@ -11,6 +11,9 @@ namespace CasualQuiz.Platform;
 /// if (SafeFile.TryReadAllBytes(path, SafeFile.SmallFile, out var bytes, out var error)) …
 /// if (SafeFile.TryReadAllText(path, SafeFile.SmallFile, out var text, out var error)) …   // UTF-8, BOM skipped
 /// SafeFile.IsRegularFile(path)                                                            // exists and is a plain file
+/// var text = SafeFile.ReadAllText(path, SafeFile.SmallFile);     // the same, throwing an IOException with the reason
+/// var bytes = SafeFile.ReadAllBytes(path, SafeFile.LargeFile);
+/// using var stream = SafeFile.OpenRead(path, SafeFile.SmallFile); // a plain file no larger than the cap, for readers of streams
 /// </code>
 /// A failed read gives false and a one-line reason (error) fit for a log line; it never throws.
 /// A missing file is a failure too: callers that treat "missing" as normal check
@@ -26,6 +29,33 @@ public static class SafeFile
 
     /// <summary>The error of a file that does not exist.</summary>
     public const string Missing = "not found";
+
+    /// <summary>The file's bytes; an <see cref="IOException"/> (<see cref="FileNotFoundException"/> when missing) says why not.</summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes) =>
+        TryReadAllBytes(path, maxBytes, out var bytes, out var error) ? bytes : throw Failure(path, error);
+
+    /// <summary>The file as UTF-8 text; an <see cref="IOException"/> (<see cref="FileNotFoundException"/> when missing) says why not.</summary>
+    public static string ReadAllText(string path, long maxBytes) =>
+        TryReadAllText(path, maxBytes, out var text, out var error) ? text : throw Failure(path, error);
+
+    /// <summary>A plain file no larger than the cap, opened for reading; an <see cref="IOException"/> says why not.</summary>
+    public static FileStream OpenRead(string path, long maxBytes)
+    {
+        string error;
+        try
+        {
+            if (!File.Exists(path)) throw Failure(path, Directory.Exists(path) ? "is a folder" : Missing);
+            var stream = OpenRegular(path, out error);
+            if (stream is not null && stream.Length <= maxBytes) return stream;
+            if (stream is not null) error = $"larger than {maxBytes} bytes";
+            stream?.Dispose();
+        }
+        catch (UnauthorizedAccessException) { error = "permission denied"; }
+        throw Failure(path, error);
+    }
+
+    private static IOException Failure(string path, string error) =>
+        error == Missing ? new FileNotFoundException($"{path}: {error}", path) : new IOException($"{path}: {error}");
 
     public static bool TryReadAllText(string path, long maxBytes, out string text, out string error)
     {
