@@ -33,9 +33,7 @@ internal sealed record WindowSettings(int Width, int Height)
         var path = PathIn(folder);
         try
         {
-            var tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this));
-            File.Move(tmp, path, overwrite: true);
+            SafeFile.WriteAllTextDurably(path, JsonSerializer.Serialize(this));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -22,17 +22,14 @@ public static class ScoreFile
     {
         if (string.IsNullOrEmpty(dirPath)) return PathEmpty;
         string path = PathIn(dirPath);
-        string temp = path + ".tmp";
         try
         {
-            File.WriteAllText(temp, output + "\n");
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteAllTextDurably(path, output + "\n");
             return Done;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"No se pudo guardar el record en {path}: {e.Message}");
-            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             return "error: " + e.Message;
         }
     }

@@ -14,6 +14,7 @@ namespace CasualQuiz.Platform;
 /// var text = SafeFile.ReadAllText(path, SafeFile.SmallFile);     // the same, throwing an IOException with the reason
 /// var bytes = SafeFile.ReadAllBytes(path, SafeFile.LargeFile);
 /// using var stream = SafeFile.OpenRead(path, SafeFile.SmallFile); // a plain file no larger than the cap, for readers of streams
+/// SafeFile.WriteAllTextDurably(path, text);                       // temp file beside it, flushed to disk, then renamed over it
 /// </code>
 /// A failed read gives false and a one-line reason (error) fit for a log line; it never throws.
 /// A missing file is a failure too: callers that treat "missing" as normal check
@@ -52,6 +53,31 @@ public static class SafeFile
         }
         catch (UnauthorizedAccessException) { error = "permission denied"; }
         throw Failure(path, error);
+    }
+
+    /// <summary>
+    /// Replaces the file in one step: the text goes to a temporary file beside it, reaches the disk,
+    /// and only then takes the old file's place, so a crash leaves the old file or the new one, never
+    /// half of either. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>;
+    /// the temporary file is removed when the write fails.
+    /// </summary>
+    public static void WriteAllTextDurably(string path, string text)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(new UTF8Encoding(false).GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     private static IOException Failure(string path, string error) =>
