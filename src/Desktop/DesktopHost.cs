@@ -13,6 +13,9 @@ internal sealed class DesktopHost : IScriptTarget
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoWindow = 3;
 
+    /// <summary>The exit code when another copy of the game runs on the same data folder.</summary>
+    public const int AlreadyRunning = 4;
+
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FrameStats _stats = new();
@@ -26,7 +29,12 @@ internal sealed class DesktopHost : IScriptTarget
 
     public int Run()
     {
-        DesktopServices.Configure(_options);
+        try { DesktopServices.Configure(_options); }
+        catch (DataFolderBusyException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return AlreadyRunning;
+        }
         if (!SceneManager.IsRegistered(_options.Scene))
         {
             Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");

@@ -5,6 +5,8 @@ namespace CasualQuiz.Desktop;
 /// <summary>Sets up the real services before the window opens: folders, log, stored settings, random seed, scenes.</summary>
 internal static class DesktopServices
 {
+    private static DataFolderLock? _instance;
+
     public static void Configure(LaunchOptions options)
     {
         Application.Reset();
@@ -14,6 +16,7 @@ internal static class DesktopServices
         // A build placed outside the repository (another artifacts folder) still finds the repository's assets.
         if (!Directory.Exists(Application.assetsPath) && Application.FindAssets(Environment.CurrentDirectory) is var here && Directory.Exists(here))
             Application.assetsPath = here;
+        _instance = DataFolderLock.TryAcquire(Application.persistentDataPath, out var busy) ?? throw new DataFolderBusyException(busy);
         Debug.Configure(Path.Combine(Application.persistentDataPath, Debug.LogFileName), console: true);
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
@@ -32,5 +35,7 @@ internal static class DesktopServices
     {
         if (PlayerPrefs.Store is IDisposable store) store.Dispose();
         PlayerPrefs.Use(new MemoryPrefsStore());
+        _instance?.Dispose();
+        _instance = null;
     }
 }
