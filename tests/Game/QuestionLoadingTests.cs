@@ -288,4 +288,24 @@ public class QuestionLoadingTests : IDisposable
         Assert.Empty(template.questions);
         Assert.Empty(KQMDynamicXML.questionsFromAddress);
     }
+
+    [Fact]
+    public void The_servers_packs_read_as_their_kinds_and_every_picture_they_name_is_served()
+    {
+        string online = Path.Combine(TestAssetsFolder(), "online");
+        string images = Path.Combine(TestAssetsFolder(), "Images");
+        var trivia = TrivoContainer.DownloadedXML(File.OpenText(Path.Combine(online, OnlineContent.TriviaPack)))!.Quizes;
+        var statements = ToFContainer.DownloadedXML(File.OpenText(Path.Combine(online, OnlineContent.TrueFalsePack)))!.Quizes;
+        var points = TKContainer.DownloadedXML(File.OpenText(Path.Combine(online, OnlineContent.PointsPack)))!.Quizes;
+
+        Assert.All(trivia, q => Assert.Single(q.Answer, a => a.Correct));
+        Assert.NotEmpty(statements);
+        Assert.Contains(points, q => q.Answer.Length == 0);
+        Assert.All(points.Where(q => q.Answer.Length > 0), q => Assert.Equal(4, q.Answer.Length));
+        var pictures = trivia.Select(q => q.Image).Concat(points.Select(q => q.Image)).Where(i => i.Length > 1).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, p => Assert.True(File.Exists(Path.Combine(images, Path.GetFileName(p))) && p.StartsWith("../Images/"), p));
+    }
+
+    static string TestAssetsFolder() => Environment.GetEnvironmentVariable("CASUALQUIZ_ASSETS")!;
 }
