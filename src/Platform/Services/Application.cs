@@ -139,6 +139,7 @@ public static class Application
             isQuitting = false;
             QuitRequested = null;
         }
+        WebRequest.Backend = new OfflineWebBackend();
     }
 
     /// <summary>
