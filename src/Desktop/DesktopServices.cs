@@ -16,8 +16,9 @@ internal static class DesktopServices
         // A build placed outside the repository (another artifacts folder) still finds the repository's assets.
         if (!Directory.Exists(Application.assetsPath) && Application.FindAssets(Environment.CurrentDirectory) is var here && Directory.Exists(here))
             Application.assetsPath = here;
-        _instance = DataFolderLock.TryAcquire(Application.persistentDataPath, out var busy) ?? throw new DataFolderBusyException(busy);
         Debug.Configure(Path.Combine(Application.persistentDataPath, Debug.LogFileName), console: true);
+        // A second copy on the same folder stops here, before it reads or writes any setting.
+        _instance = DataFolderLock.Acquire(Application.persistentDataPath);
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
