@@ -16,6 +16,9 @@ internal sealed class DesktopHost : IScriptTarget
     /// <summary>The exit code when another copy of the game runs on the same data folder.</summary>
     public const int AlreadyRunning = 4;
 
+    /// <summary>The exit code when a script step or the screenshot failed, so a CI run notices.</summary>
+    public const int StepFailed = 1;
+
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FrameStats _stats = new();
@@ -24,6 +27,7 @@ internal sealed class DesktopHost : IScriptTarget
     private FrameRenderer _renderer = null!;
     private WindowSettings _windowed = WindowSettings.Default;
     private bool _quit;
+    private bool _screenshotFailed;
 
     public DesktopHost(LaunchOptions options) => _options = options;
 
@@ -77,7 +81,15 @@ internal sealed class DesktopHost : IScriptTarget
             DesktopServices.Shutdown();
         }
         if (_options.Stats) Console.WriteLine(_stats.Summary());
-        return 0;
+        return Outcome();
+    }
+
+    private int Outcome()
+    {
+        int failed = (_script?.Failures ?? 0) + (_screenshotFailed ? 1 : 0);
+        if (failed == 0) return 0;
+        Console.Error.WriteLine($"{failed} step(s) failed; see the log above.");
+        return StepFailed;
     }
 
     private bool LoadScript(string path)
@@ -159,7 +171,12 @@ internal sealed class DesktopHost : IScriptTarget
         bool screenshotDue = _options.Screenshot is not null && world.Clock.UnscaledTime + 1e-9 >= _options.After;
         if (screenshotDue) _pendingShots.Add(_options.Screenshot!);
         if (_pendingShots.Count == 0) return;
-        foreach (var file in _pendingShots) WindowCapture.SavePng(_renderer, file);
+        for (int i = 0; i < _pendingShots.Count; i++)
+        {
+            if (WindowCapture.SavePng(_renderer, _pendingShots[i])) continue;
+            if (screenshotDue && i == _pendingShots.Count - 1) _screenshotFailed = true;
+            else _script?.ShotFailed(_pendingShots[i]);
+        }
         _pendingShots.Clear();
         if (screenshotDue) Application.Quit();
     }
@@ -192,7 +209,12 @@ internal sealed class DesktopHost : IScriptTarget
         UpdateScreenSize();
     }
 
-    public void Shot(string file) => _pendingShots.Add(file);
+    public bool Shot(string file)
+    {
+        if (Directory.Exists(file) || file.EndsWith('/')) return false;
+        _pendingShots.Add(file);
+        return true;
+    }
 
-    public void Dump(string file) => StateDump.Write(file);
+    public bool Dump(string file) => StateDump.Write(file);
 }
