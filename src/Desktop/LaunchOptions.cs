@@ -37,7 +37,7 @@ internal sealed record LaunchOptions
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit", CustomParser = LaunchChecks.PictureFile };
         var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
         var stats = new Option<bool>("--stats") { Description = "Print frame CPU time percentiles on exit" };
-        var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, key, type, shot, dump, quit)" };
+        var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, scroll, drag, key, type, shot, dump, quit); a failed step makes the exit code 1" };
 
         var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
         ads.AcceptOnlyFromAmong("online", "offline");
