@@ -144,6 +144,28 @@ public sealed class UnlockTests : IDisposable
         Assert.True(_boton.objetoCatDesbloqueada.activeSelf);
     }
 
+    [Fact]
+    public void A_reward_the_manager_reports_on_several_frames_unlocks_once()
+    {
+        Build();
+        Press();
+        _sounds.Played.Clear();
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            _receptor.ActivaRegaloRecompensa();
+            _host.Step();
+        }
+        _host.RunSeconds(1.2f);
+        _receptor.ActivaRegaloRecompensa(); // a late report after the unlock finished
+
+        _host.RunSeconds(1.2f);
+        Assert.Equal(new[] { "unlock" }, _sounds.Played);
+        Assert.Equal(1, EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == "PanelJuego(Clone)"));
+        Assert.Equal(1, Ocasiones);
+        Assert.Equal(1, PlayerPrefs.GetInt(Key, 0));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
