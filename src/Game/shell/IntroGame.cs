@@ -4,11 +4,16 @@ namespace CasualQuiz.Game;
 /// The intro on "ControladorIntro": the logo for five seconds, then the language screen (until the
 /// privacy policy has been accepted once) or the loading indicator, then the main menu. Until the
 /// policy is accepted the menu opens the privacy popup and keeps <see cref="objetosOcultaPol"/> hidden.
+/// The logo, the first-run steps and the start-up interstitial belong to the start of the app: when the
+/// scene is loaded again within one run (coming back from another game) the menu shows at once.
 /// </summary>
 public class IntroGame : Behaviour
 {
     public const float SegundosLogo = 5f;
     public const int PoliticaPendiente = 0, PoliticaAceptada = 1;
+
+    /// <summary>The marker, kept across scene loads, that the intro has already run in this run of the app.</summary>
+    public const string NombreIntroVista = "IntroVista";
 
     public List<GameObject> objetosOcultaPol = new();
     public List<GameObject> objetosIntro = new();
@@ -24,6 +29,9 @@ public class IntroGame : Behaviour
 
     private int ValorPolitica => PlayerPrefs.GetInt(keyPoliticInicio, PoliticaPendiente);
 
+    /// <summary>True when this load of the scene is a return within the same run.</summary>
+    public bool EsRegreso { get; private set; }
+
     public override void Awake()
     {
         Muestra(objetoLogoIntroInicial, false);
@@ -34,12 +42,16 @@ public class IntroGame : Behaviour
         if (ValorPolitica == PoliticaPendiente) Muestra(objetosOcultaPol, false);
         else if (ValorPolitica == PoliticaAceptada) Muestra(objetosOcultaPol, true);
         if (admobOrvikObjeto == null) admobOrvikObjeto = GameObject.Find(botonAtrasAndroid.NombreAdmob)!;
-        Muestra(objetosIntro, true);
-        Muestra(objetosMenu, false);
+        EsRegreso = GameObject.Find(NombreIntroVista) != null;
+        if (!EsRegreso) DontDestroyOnLoad(new GameObject(NombreIntroVista));
+        Muestra(objetosIntro, !EsRegreso);
+        Muestra(objetosMenu, EsRegreso);
+        if (EsRegreso) MuestraMenu();
     }
 
     public override void Start()
     {
+        if (EsRegreso) return;
         Muestra(objetoIdiomasPrimeraVez, false);
         Muestra(objetoCargandoInicial, false);
         Muestra(objetoLogoIntroInicial, true);
@@ -70,9 +82,15 @@ public class IntroGame : Behaviour
     {
         Muestra(objetosIntro, false);
         Muestra(objetosMenu, true);
-        int valor = ValorPolitica;
         // No ad before the player has accepted the privacy policy: the first screen is the policy itself.
-        if (publiAlPrincipio && valor == PoliticaAceptada) MuestraIntersticialCargado();
+        if (publiAlPrincipio && ValorPolitica == PoliticaAceptada) MuestraIntersticialCargado();
+        MuestraMenu();
+    }
+
+    /// <summary>The menu's own pieces by the policy's state: the privacy popup while pending, the hidden ones once accepted.</summary>
+    private void MuestraMenu()
+    {
+        int valor = ValorPolitica;
         if (valor == PoliticaPendiente)
         {
             Muestra(objetoAbrePolitica, true);
