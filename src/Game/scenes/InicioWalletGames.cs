@@ -99,7 +99,8 @@ internal static class InicioWalletGames
         var precio = popup.Child("Precio").Top(640, 110, 250).Image(UiStyle.Track);
         precio.Child("Icono").Box(0, 0.5f, 80, 80, 18).Picture(AssetCatalog.Icon("coins"), Color.white);
         compra.objetoPrecio = precio.Child("Valor").Stretch(110, 6, 24, 6).Text(juego.Precio.ToString(), UiStyle.HeadingSize, UiStyle.Ink, bold: true).go;
-        popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).IconButton("unlock", "unlocked", UiStyle.Yes, compra, nameof(CompraEscena.ComprarEscena));
+        var comprar = popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).IconButton("unlock", "unlocked", UiStyle.Yes, compra, nameof(CompraEscena.ComprarEscena));
+        InicioWalletShop.Alcance(comprar, juego.Precio);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }
