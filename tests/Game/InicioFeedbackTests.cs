@@ -55,6 +55,21 @@ public class InicioFeedbackTests : IDisposable
         Assert.Equal(100, Cartera.Monedas);
     }
 
+    [Fact]
+    public void EnterPressesTheMainButtonOfTheTopPopupOnly()
+    {
+        OpenShop(100);
+        _host.PressKey(KeyCode.Return);
+        _host.RunSeconds(0.6f);
+        Assert.Equal(100, Cartera.Monedas);
+        Tap(InicioWalletShop.NombreTienda + "(Clone)/OfertaPequeno/Comprar");
+        _host.PressKey(KeyCode.Return);
+        _host.RunSeconds(2f);
+        Assert.Equal(70, Cartera.Monedas);
+        Assert.Null(Clone(InicioWalletShop.NombreConfirmacion));
+        Assert.NotNull(Clone(InicioWalletShop.NombreTienda));
+    }
+
     [Theory]
     [InlineData(idioma.Ingles, 10, "You need 20 more coins. Get free coins with the video button.")]
     [InlineData(idioma.Chino, 0, "还差 30 枚金币。点视频按钮可以免费领取金币。")]

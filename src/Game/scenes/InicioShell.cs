@@ -55,7 +55,7 @@ internal static class InicioShell
         salir.objetoAtrasAndroid = atras.gameObject;
         popup.Child("Pregunta").Top(60, 220, 60).Says("exit_question", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
         popup.Child("BotonSalir").Box(0, 0, 340, UiStyle.ButtonHeight, 70, 70)
-            .LabelButton("exit", UiStyle.No, salir, nameof(salirandroid.SalirAplicacion));
+            .LabelButton("exit", UiStyle.No, salir, nameof(salirandroid.SalirAplicacion)).EnterKey();
         popup.Child("BotonQuedarse").Box(1, 0, 340, UiStyle.ButtonHeight, -70, 70)
             .LabelButton("stay", UiStyle.Yes, atras, nameof(botonAtrasAndroid.CierraPopUpSalir));
         InicioLanguage.AddPressAnimations(popup.go);
@@ -192,7 +192,7 @@ internal static class InicioShell
         }
         // Clear of the banner ad along the bottom edge.
         idiomas.Child("Continuar").Bottom(230, UiStyle.ButtonHeight, 150).Shadowed()
-            .LabelButton("continue", UiStyle.Primary, intro, nameof(IntroGame.CargandoElementosMenuPrincipal), UiStyle.HeadingSize);
+            .LabelButton("continue", UiStyle.Primary, intro, nameof(IntroGame.CargandoElementosMenuPrincipal), UiStyle.HeadingSize).EnterKey();
         // No press animation on continue: the screen it sits on goes away with the press.
         return idiomas;
     }
@@ -211,7 +211,7 @@ internal static class InicioShell
             .ScrollingText(c => c.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
 
         var aceptar = popup.Child("Aceptar").Bottom(50, UiStyle.ButtonHeight, 170).Image(UiStyle.Yes)
-            .OnTap(atras, nameof(botonAtrasAndroid.AceptaPoliticaInicio));
+            .OnTap(atras, nameof(botonAtrasAndroid.AceptaPoliticaInicio)).EnterKey();
         aceptar.Child("Label").Stretch(24, 8, 24, 8).Localized(textos.Aceptar, UiStyle.BodySize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;

@@ -105,7 +105,7 @@ internal static class InicioWallet
         cuerpo.Child("Video").Box(0.5f, 1, 190, 190, 110, -60).Picture(AssetCatalog.Icon("video"), Color.white);
         cuerpo.Child("Pregunta").Top(290, 200, 10).Says("unlock_category_question", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
         cuerpo.Child("VerVideo").Bottom(20, UiStyle.ButtonHeight, 90)
-            .IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual));
+            .IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual)).EnterKey();
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }

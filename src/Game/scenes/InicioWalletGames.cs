@@ -100,7 +100,7 @@ internal static class InicioWalletGames
         precio.Child("Icono").Box(0, 0.5f, 80, 80, 18).Picture(AssetCatalog.Icon("coins"), Color.white);
         compra.objetoPrecio = precio.Child("Valor").Stretch(110, 6, 24, 6).Text(juego.Precio.ToString(), UiStyle.HeadingSize, UiStyle.Ink, bold: true).go;
         var comprar = popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).IconButton("unlock", "unlocked", UiStyle.Yes, compra, nameof(CompraEscena.ComprarEscena));
-        InicioWalletShop.Alcance(comprar, juego.Precio);
+        InicioWalletShop.Alcance(comprar.EnterKey(), juego.Precio);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }

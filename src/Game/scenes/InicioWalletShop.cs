@@ -96,7 +96,7 @@ internal static class InicioWalletShop
         precio.Child("Icono").Box(0, 0.5f, 96, 96, 20).Picture(AssetCatalog.Icon("coins"), Color.white);
         precio.Child("Valor").Stretch(130, 8, 30, 8).Text("0", UiStyle.TitleSize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
         popup.Child("Confirmar").Bottom(230, UiStyle.ButtonHeight, 110)
-            .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes));
+            .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes)).EnterKey();
         popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).OnTap(confirma, nameof(ConformarCompra.CerrarCompra))
             .Child("Label").Stretch(24, 8, 24, 8).Says("cancel", UiStyle.BodySize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);

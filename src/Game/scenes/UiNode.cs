@@ -158,6 +158,13 @@ internal sealed class UiNode
         return this;
     }
 
+    /// <summary>Enter presses this button while its popup is the top one: the popup's main control.</summary>
+    public UiNode EnterKey()
+    {
+        if (go.GetComponent<TeclaIntro>() is null) Add<TeclaIntro>();
+        return this;
+    }
+
     /// <summary>A big rounded button with a localized label.</summary>
     public UiNode LabelButton(string textId, Color color, Behaviour target, string method, int size = UiStyle.BodySize)
     {
