@@ -92,7 +92,7 @@ internal static class InicioWallet
         estado.objetoCatBloqueada = plantilla.transform.Find("Bloqueada")?.gameObject!;
         estado.objetoCatDesbloqueada = plantilla.transform.Find("Progreso")?.gameObject!;
         var bloqueada = estado.objetoCatBloqueada != null ? UiNode.Wrap(estado.objetoCatBloqueada) : null;
-        bloqueada?.Child("Etiqueta").Box(0.5f, 0, 300, 64, 0, 20).Image(new Color(0.15f, 0.12f, 0.25f, 0.85f))
+        bloqueada?.Child("Etiqueta").Box(0.5f, 0, 320, 64, 0, 32).Image(new Color(0.15f, 0.12f, 0.25f, 0.85f))
             .Child("Texto").Stretch(16, 4, 16, 4).Says("locked", UiStyle.SmallSize, Color.white, bold: true);
     }
 

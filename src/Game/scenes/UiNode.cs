@@ -226,11 +226,11 @@ internal sealed class UiNode
         return this;
     }
 
-    /// <summary>Opens and closes with the usual scale-and-fade animator ("Open", "Close").</summary>
-    public UiNode Animated()
+    /// <summary>Opens and closes with the usual scale-and-fade animator ("Open", "Close"), or with <paramref name="controller"/>.</summary>
+    public UiNode Animated(AnimatorController? controller = null)
     {
         var animator = go.GetComponent<Animator>() ?? go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorController.OpenClose();
+        animator.runtimeAnimatorController = controller ?? AnimatorController.OpenClose();
         return this;
     }
 

@@ -8,7 +8,7 @@ namespace CasualQuiz.Platform;
 internal sealed class AdOverlayCanvas
 {
     private const int SortingOrder = 32000;
-    private const float BannerHeight = 150f;
+    private const float BannerHeight = AdsRuntime.BannerHeight;
     private static readonly Color Shade = new(0f, 0f, 0f, 0.88f);
     private static readonly Color Ink = new(1f, 1f, 1f, 1f);
     private static readonly Color Badge = new(1f, 0.78f, 0.24f, 1f);
