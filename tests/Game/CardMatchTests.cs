@@ -249,7 +249,7 @@ public sealed class CardMatchTests : IDisposable
         OpenMenu();
         Assert.Equal(340, _gm.recordMax);
 
-        _gm.Pulsa(_gm.MenuButtons().First(b => b.Button == _gm.BotonReiniciarScore));
+        _gm.ConfirmaBorrarRecord();
         Assert.Equal(0, _gm.recordMax);
         Assert.Equal("0\n", File.ReadAllText(ScorePath));
         Assert.Contains(_host.DataPath, _host.Log);
