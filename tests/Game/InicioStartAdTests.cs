@@ -55,4 +55,19 @@ public class InicioStartAdTests : IDisposable
         Assert.Null(GameObject.Find("Canvas/PantallaIntro"));
         Assert.DoesNotContain(_ads.Shown.Skip(shownAtStart), a => a.Kind == AdKind.Interstitial);
     }
+
+    [Fact]
+    public void AfterAFullResetTheIntroAndTheFirstRunStepsShowAgain()
+    {
+        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
+        _host.LoadScene(InicioScene.SceneName);
+        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+
+        var reset = new GameObject("Reset").AddComponent<Resetear>();
+        reset.Reseteo();
+        _host.Step();
+        _host.LoadScene(InicioScene.SceneName);
+        _host.Step();
+        Assert.True(GameObject.Find("Canvas/PantallaIntro")?.activeInHierarchy);
+    }
 }

@@ -32,6 +32,15 @@ public class IntroGame : Behaviour
     /// <summary>True when this load of the scene is a return within the same run.</summary>
     public bool EsRegreso { get; private set; }
 
+    static IntroGame() => Resetear.Reseteado += OlvidaIntro;
+
+    /// <summary>After a full reset the app starts over: the next load of the scene plays the intro and the first-run steps.</summary>
+    private static void OlvidaIntro()
+    {
+        var marca = GameObject.Find(NombreIntroVista);
+        if (marca != null) Destroy(marca);
+    }
+
     public override void Awake()
     {
         Muestra(objetoLogoIntroInicial, false);
@@ -42,8 +51,10 @@ public class IntroGame : Behaviour
         if (ValorPolitica == PoliticaPendiente) Muestra(objetosOcultaPol, false);
         else if (ValorPolitica == PoliticaAceptada) Muestra(objetosOcultaPol, true);
         if (admobOrvikObjeto == null) admobOrvikObjeto = GameObject.Find(botonAtrasAndroid.NombreAdmob)!;
-        EsRegreso = GameObject.Find(NombreIntroVista) != null;
-        if (!EsRegreso) DontDestroyOnLoad(new GameObject(NombreIntroVista));
+        // A return with the policy still to accept (after a full reset) is a first start again.
+        var marca = GameObject.Find(NombreIntroVista);
+        EsRegreso = marca != null && ValorPolitica == PoliticaAceptada;
+        if (marca == null) DontDestroyOnLoad(new GameObject(NombreIntroVista));
         Muestra(objetosIntro, !EsRegreso);
         Muestra(objetosMenu, EsRegreso);
         if (EsRegreso) MuestraMenu();
