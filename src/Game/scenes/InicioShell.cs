@@ -187,7 +187,8 @@ internal static class InicioShell
             var (textoId, operacion) = InicioLanguage.Idiomas[i];
             var boton = idiomas.Child("Idioma_" + textoId).Top(340 + i * 180, 150, 150).Image(UiStyle.Card).Shadowed().OnTap(control, operacion);
             boton.Child("Bandera").Box(0, 0.5f, 100, 100, 36).Picture(AssetCatalog.Flag(i), Color.white);
-            boton.Child("Nombre").Stretch(170, 10, 40, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            boton.Child("Nombre").Stretch(170, 10, 110, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            InicioLanguage.MarcaElegido(boton, i, UiStyle.Card);
             InicioLanguage.AddPressAnimation(boton.go);
         }
         // Clear of the banner ad along the bottom edge.
