@@ -12,6 +12,7 @@ internal sealed class DesktopHost : IScriptTarget
 {
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
+    private bool _handCursor;
     private readonly FrameStats _stats = new();
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
@@ -109,6 +110,7 @@ internal sealed class DesktopHost : IScriptTarget
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            ShowCursor();
             double update = wall.Elapsed.TotalMilliseconds - start;
             _renderer.Draw();
             TakeDueShots(world);
@@ -118,6 +120,15 @@ internal sealed class DesktopHost : IScriptTarget
             Raylib.EndDrawing();
             _stats.Add(update, cpu, wall.Elapsed.TotalMilliseconds - start);
         }
+    }
+
+    /// <summary>The hand over anything a click would press, the arrow elsewhere; the window is told only on a change.</summary>
+    private void ShowCursor()
+    {
+        bool hand = UiSystem.Current.PointerOverButton;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void PollInput(World world)

@@ -153,7 +153,12 @@ internal sealed class UiNode
     public UiNode OnTap(Behaviour target, string method)
     {
         if (go.GetComponent<Image>() is null) Image(new Color(1, 1, 1, 0));
-        var button = go.GetComponent<Button>() ?? go.AddComponent<Button>();
+        var button = go.GetComponent<Button>();
+        if (button is null)
+        {
+            button = go.AddComponent<Button>();
+            button.colors = UiStyle.Pulsable;
+        }
         button.onClick.AddPersistentListener(target, method);
         return this;
     }
