@@ -91,9 +91,30 @@ internal sealed class DesktopHost : IScriptTarget
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         UpdateScreenSize();
+    }
+
+    /// <summary>The app's icon on the window and in the task bar; without the file the window keeps the system's.</summary>
+    private static void SetWindowIcon()
+    {
+        var path = Path.Combine(Application.assetsPath, "icons", "app", "casualquiz.png");
+        if (!File.Exists(path))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon is missing: {path}");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon could not be read: {path}");
+            return;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void RunLoop()
