@@ -219,7 +219,7 @@ internal static class InicioShell
     }
 
     /// <summary>The privacy popup's title, body and accept label in the six languages.</summary>
-    private sealed record TextosPolitica(string[] Titulo, string[] Cuerpo, string[] Aceptar)
+    internal sealed record TextosPolitica(string[] Titulo, string[] Cuerpo, string[] Aceptar)
     {
         private static readonly string[] Campos = { "TextoSpain", "TextoIngles", "TextoFrances", "TextoAleman", "TextoChino", "TextoItaliano" };
 
