@@ -21,6 +21,7 @@ internal sealed class DesktopHost : IScriptTarget
 
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
+    private bool _handCursor;
     private readonly FrameStats _stats = new();
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
@@ -128,10 +129,31 @@ internal sealed class DesktopHost : IScriptTarget
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(60);
         UpdateScreenSize();
         return true;
+    }
+
+    /// <summary>The app's icon on the window and in the task bar; without the file the window keeps the system's.</summary>
+    private static void SetWindowIcon()
+    {
+        var path = Path.Combine(Application.assetsPath, "icons", "app", "casualquiz.png");
+        if (!File.Exists(path))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon is missing: {path}");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon could not be read: {path}");
+            return;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void RunLoop()
@@ -148,6 +170,7 @@ internal sealed class DesktopHost : IScriptTarget
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            ShowCursor();
             double update = wall.Elapsed.TotalMilliseconds - start;
             _renderer.Draw();
             TakeDueShots(world);
@@ -157,6 +180,15 @@ internal sealed class DesktopHost : IScriptTarget
             Raylib.EndDrawing();
             _stats.Add(update, cpu, wall.Elapsed.TotalMilliseconds - start);
         }
+    }
+
+    /// <summary>The hand over anything a click would press, the arrow elsewhere; the window is told only on a change.</summary>
+    private void ShowCursor()
+    {
+        bool hand = UiSystem.Current.PointerOverButton;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void PollInput(World world)

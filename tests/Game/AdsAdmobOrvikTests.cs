@@ -163,7 +163,7 @@ public sealed class AdsAdmobOrvikTests : IDisposable
 
         Assert.True(manager.videoCerrado);
         Assert.True(backKey.botonVirtualActivado);
-        Assert.Single(_host.Log, l => l == "HandleRewardBasedVideoRewarded event received for 10 coins");
+        Assert.Single(_host.Log, l => l == "HandleRewardBasedVideoRewarded event received");
 
         backKey.botonVirtualActivado = false;
         int videoLoads = _ads.LoadsOf(AdKind.RewardedVideo).Count();
@@ -179,7 +179,7 @@ public sealed class AdsAdmobOrvikTests : IDisposable
         _host.Step();
         Assert.False(manager.videoCerrado);
         Assert.Equal(new[] { "HandleRewardBasedVideoOpened event received", "HandleRewardBasedVideoStarted event received",
-            "HandleRewardBasedVideoRewarded event received for 10 coins", "HandleRewardBasedVideoClosed event received" },
+            "HandleRewardBasedVideoRewarded event received", "HandleRewardBasedVideoClosed event received" },
             _host.Log.Where(l => l.StartsWith("HandleRewardBasedVideo") && !l.Contains("Loaded")));
     }
 

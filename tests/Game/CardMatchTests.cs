@@ -332,7 +332,7 @@ public sealed class CardMatchTests : IDisposable
         OpenMenu();
         Assert.Equal(340, _gm.recordMax);
 
-        _gm.Pulsa(_gm.MenuButtons().First(b => b.Button == _gm.BotonReiniciarScore));
+        _gm.ConfirmaBorrarRecord();
         Assert.Equal(0, _gm.recordMax);
         Assert.Equal("0\n", File.ReadAllText(ScorePath));
         Assert.Contains(_host.DataPath, _host.Log);
@@ -378,5 +378,32 @@ public sealed class CardMatchTests : IDisposable
         TapPair(pair[0], pair[1]);
         _host.RunSeconds(1.1f);
         Assert.Equal("10\n", File.ReadAllText(ScorePath));
+    }
+
+    [Fact]
+    public void ResettingTheRecordAsksFirstAndBackKeepsIt()
+    {
+        File.WriteAllText(ScorePath, "340\n");
+        OpenMenu();
+        string popup = CardMatchResetPopup.NombrePopup + "(Clone)";
+        Click(_gm.BotonReiniciarScore);
+        _host.RunSeconds(0.6f);
+        Assert.NotNull(GameObject.Find(popup));
+        Assert.Equal(340, _gm.recordMax);
+
+        // Back closes the question only; the game stays.
+        _host.PressBack();
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(popup));
+        Assert.False(_host.QuitRequested);
+        Assert.Equal("340\n", File.ReadAllText(ScorePath));
+
+        Click(_gm.BotonReiniciarScore);
+        _host.RunSeconds(0.6f);
+        _host.Tap(GameObject.Find(popup + "/Borrar")!);
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(popup));
+        Assert.Equal(0, _gm.recordMax);
+        Assert.StartsWith("0", File.ReadAllText(ScorePath));
     }
 }

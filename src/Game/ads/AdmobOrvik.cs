@@ -135,7 +135,12 @@ public class AdmobOrvik : Behaviour
     public void ShowRewardVideoVirtual()
     {
         if (rewardBasedVideo != null && rewardBasedVideo.IsLoaded()) rewardBasedVideo.Show();
-        else RequestRewardBasedVideo();
+        else
+        {
+            // The player pressed for a video that is not there: say so, and ask for the next one.
+            AvisoJugador.Muestra(UiTexts.Get("refuse_no_video"));
+            RequestRewardBasedVideo();
+        }
     }
 
     public void RequestBannerVirtual() => RequestBanner();

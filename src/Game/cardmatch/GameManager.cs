@@ -99,6 +99,8 @@ public class GameManager : Behaviour
     public GameObject botonHomeTriunfado;
     public GameObject botonSalirTriunfado;
     public GameObject BotonReiniciarScore;
+    /// <summary>Opens the question before the record is erased; without one the button erases at once.</summary>
+    public PopupOpener? abreBorrarRecord;
 
     // ---- score ----
     public int sampleScore;
@@ -158,6 +160,12 @@ public class GameManager : Behaviour
         Corazones();
         ActualizaRecord();
         ultimaPuntuacion = TextoDe(marcadorPuntosJuego);
+        // The question over the menu takes the taps and the back key while it is open.
+        if (ConfirmacionAbierta)
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) CierraConfirmacion();
+            return;
+        }
         Botones();
         if (Input.GetKeyDown(KeyCode.Escape)) SalirAplicacion();
     }
@@ -536,6 +544,30 @@ public class GameManager : Behaviour
     // The record as the file holds it; an unreadable file leaves the one in memory.
     private int RecordGuardado() => ScoreFile.Parse(readFile(Application.persistentDataPath)) ?? recordMax;
 
+    private GameObject? Confirmacion =>
+        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(abreBorrarRecord.popupPrefab.name + "(Clone)") : null;
+
+    public bool ConfirmacionAbierta => Confirmacion != null;
+
+    /// <summary>The record button asks first: erasing a best score cannot be undone.</summary>
+    public void PideBorrarRecord()
+    {
+        if (abreBorrarRecord == null) ReiniciaRecord();
+        else if (!ConfirmacionAbierta) abreBorrarRecord.OpenPopup();
+    }
+
+    public void ConfirmaBorrarRecord()
+    {
+        ReiniciaRecord();
+        CierraConfirmacion();
+    }
+
+    public void CierraConfirmacion()
+    {
+        var copia = Confirmacion;
+        if (copia != null && PopupKit.IsOpen(copia)) PopupKit.Close(copia);
+    }
+
     public void ReiniciaRecord()
     {
         recordMax = 0;
@@ -638,7 +670,7 @@ public class GameManager : Behaviour
         Action salir = () => Invoke(nameof(SalirAplicacion), Largo(AnimSalirMP));
         return new[]
         {
-            new MenuButton(BotonReiniciarScore, BotonReiniciarScore, AnimSalirMP, null, ReiniciaRecord),
+            new MenuButton(BotonReiniciarScore, BotonReiniciarScore, AnimSalirMP, null, PideBorrarRecord),
             new MenuButton(botonStartMenuPrincipal, botonStartMenuPrincipal, AnimJugarMP, TextoComienza, () => Invoke(nameof(Empieza), Largo(AnimJugarMP))),
             new MenuButton(botonJugarPerdio, panelHasPerdido, AnimJugarPerdido, TextoComienzaOtra, empieza),
             new MenuButton(botonJugarTriunfado, panelHasTriunfado, AnimJugarTriunfo, TextoComienzaOtra, empieza),

@@ -12,5 +12,6 @@ public static class GameScenes
         SceneManager.Register(CatalogueFrame.Links, CatalogueLinksScene.Build);
         SceneManager.Register(CatalogueFrame.Videos, CatalogueVideosScene.Build);
         Application.InstalledApps = new JuegosInstalados();
+        TextosAnuncio.Instala();
     }
 }

@@ -21,6 +21,7 @@ public static class InicioScene
         InicioCredits.Build(canvas, shell.Toolbar, shell.Atras);
         InicioMasJuegos.Build(shell.Toolbar);
         InicioReset.Build(canvas, shell.Toolbar, shell.Atras);
+        UiAviso.Build(UiNode.Wrap(canvas));
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
         BarraEncajada.Encaja(shell.Toolbar);
