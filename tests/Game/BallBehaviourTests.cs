@@ -260,4 +260,22 @@ public class BallBehaviourTests
             for (int j = i + 1; j < balls.Length; j++)
                 Assert.True(Vector3.Distance(balls[i].transform.position, balls[j].transform.position) > 2 * r - 0.06f, "balls do not sink into each other");
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABallTakenFromTheBottomRowLetsTheBallsAboveSettleIntoTheGap(int column)
+    {
+        using var level = new BallLevelFixture(seed: 3);
+        level.Begin();
+        level.Host.RunSeconds(3f);
+        var bottom = level.Balls.Where(b => b.transform.position.y < BallLevelScene.Suelo + 1f).OrderBy(b => b.transform.position.x).ToArray();
+        Assert.Equal(4, bottom.Length);
+        var heights = level.Balls.Where(b => b != bottom[column]).ToDictionary(b => b, b => b.transform.position.y);
+        UnityObject.Destroy(bottom[column].gameObject);
+        level.Host.RunSeconds(2f);
+        Assert.Contains(heights, h => h.Key.transform.position.y < h.Value - 0.5f);
+    }
 }
