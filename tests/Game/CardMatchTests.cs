@@ -236,6 +236,8 @@ public sealed class CardMatchTests : IDisposable
         Assert.Equal(90, _gm.puntos);
         Assert.InRange(_gm.sampleScore, 1, 89);
         Assert.Equal(_gm.sampleScore.ToString(), Text(_gm.marcadorPuntosJuego));
+        Assert.InRange(_gm.recordMax, 1, 89);
+        Assert.False(File.Exists(ScorePath), "the record file is written once the count-up settles, not on each of its frames");
         _host.RunSeconds(1f);
         Assert.Equal("90", Text(_gm.marcadorPuntosJuego));
         Assert.Equal(90, _gm.recordMax);

@@ -144,6 +144,7 @@ public class GameManager : Behaviour
     public string textoRecordMenu = "Récord: ";
 
     private Tweener? _scoreTween;
+    private int _recordEnArchivo;
 
     public override void Start()
     {
@@ -169,10 +170,18 @@ public class GameManager : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape)) SalirAplicacion();
     }
 
-    public override void OnApplicationQuit() => Speech.Stop();
+    public override void OnApplicationQuit()
+    {
+        GuardaRecord();
+        Speech.Stop();
+    }
 
     // Leaving the scene cuts a warning still being spoken.
-    public override void OnDestroy() => Speech.Stop();
+    public override void OnDestroy()
+    {
+        GuardaRecord();
+        Speech.Stop();
+    }
 
     // ==== screens ====
 
@@ -505,12 +514,21 @@ public class GameManager : Behaviour
         ultimaPuntuacion = Muestra(puntos);
     }
 
-    /// <summary>A score above the record becomes the record, in memory and in the file.</summary>
+    /// <summary>
+    /// A score above the record becomes the record at once on screen; the file takes it once the
+    /// count-up has settled (or the game ends or the scene goes), not on every frame of the count.
+    /// </summary>
     private void ActualizaRecord()
     {
-        if (sampleScore <= recordMax) return;
-        recordMax = sampleScore;
+        if (sampleScore > recordMax) recordMax = sampleScore;
+        if (_scoreTween is not { IsActive: true }) GuardaRecord();
+    }
+
+    private void GuardaRecord()
+    {
+        if (recordMax == _recordEnArchivo) return;
         scoreSave = recordMax.ToString(Numbers);
+        _recordEnArchivo = recordMax;
         writeFile(Application.persistentDataPath, scoreSave);
     }
 
@@ -519,6 +537,7 @@ public class GameManager : Behaviour
         var line = readFile(Application.persistentDataPath);
         conversionTextoToInt = ScoreFile.Parse(line) ?? 0;
         recordMax = conversionTextoToInt;
+        _recordEnArchivo = recordMax;
         scoreSave = recordMax.ToString(Numbers);
     }
 
@@ -553,6 +572,7 @@ public class GameManager : Behaviour
     {
         recordMax = 0;
         scoreSave = "0";
+        _recordEnArchivo = 0;
         writeFile(Application.persistentDataPath, scoreSave);
         Debug.Log(Application.persistentDataPath);
         MuestraRecordMenu();

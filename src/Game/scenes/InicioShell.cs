@@ -228,7 +228,7 @@ internal static class InicioShell
             string ruta = Path.Combine(Application.assetsPath, "content", "privacy.json");
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(ruta));
+                using var doc = JsonDocument.Parse(SafeFile.ReadAllText(ruta, SafeFile.SmallFile));
                 var raiz = doc.RootElement;
                 return new TextosPolitica(Seis(raiz, "title"), Seis(raiz, "body"), Seis(raiz, "accept"));
             }
