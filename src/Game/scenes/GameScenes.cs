@@ -13,5 +13,6 @@ public static class GameScenes
         SceneManager.Register(CatalogueFrame.Videos, CatalogueVideosScene.Build);
         Application.InstalledApps = new JuegosInstalados();
         TextosAnuncio.Instala();
+        BallLevelScene.Register();
     }
 }
