@@ -406,4 +406,23 @@ public sealed class CardMatchTests : IDisposable
         Assert.Equal(0, _gm.recordMax);
         Assert.StartsWith("0", File.ReadAllText(ScorePath));
     }
+
+    [Fact]
+    public void AMenuButtonLightensUnderThePointerAndTheWindowShowsTheHand()
+    {
+        OpenMenu();
+        var boton = _gm.botonStartMenuPrincipal;
+        var cuerpo = boton.transform.Find("Cuerpo")!.GetComponent<MeshRenderer>()!;
+        var color = cuerpo.material.color;
+        var p = Camera.main!.WorldToScreenPoint(boton.transform.position);
+        _host.Input.Pointer = new Vector2(p.x, p.y);
+        _host.Step();
+        Assert.True(UiSystem.Current.PointerOverButton);
+        Assert.NotEqual(color, cuerpo.material.color);
+
+        _host.Input.Pointer = new Vector2(5, 5);
+        _host.Step();
+        Assert.False(UiSystem.Current.PointerOverButton);
+        Assert.Equal(color, cuerpo.material.color);
+    }
 }
