@@ -19,6 +19,7 @@ internal static class DesktopServices
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
         Application.UrlOpener = new SystemUrlOpener();
+        Analytics.Service = JsonLinesAnalytics.InFolder(Application.persistentDataPath);
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
         World.Current = new World();
@@ -31,6 +32,7 @@ internal static class DesktopServices
     public static void Shutdown()
     {
         if (PlayerPrefs.Store is IDisposable store) store.Dispose();
+        if (Analytics.Service is IDisposable analytics) analytics.Dispose();
         PlayerPrefs.Use(new MemoryPrefsStore());
     }
 }

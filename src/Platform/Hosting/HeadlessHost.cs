@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Debug.ClearCapture();
         PlayerPrefs.Use(new MemoryPrefsStore());
         NotificationCenter.ResetDefault();
+        Analytics.Reset();
         Random.InitState(seed);
         foreach (var setup in HostSetup.Actions) setup(this);
     }
