@@ -8,5 +8,6 @@ public static class GameScenes
         SceneManager.Register("Inicio", InicioScene.Build);
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
+        SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
     }
 }

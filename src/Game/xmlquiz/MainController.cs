@@ -32,6 +32,8 @@ public partial class MainController : Behaviour
     public bool IsGameOver = true;
     public bool TextOnly;
     public bool OnlineMode;
+    public bool isMenu;
+    public bool Homepage = true;
 
     // filled in by the controller itself
     public void ShowMenu() { }

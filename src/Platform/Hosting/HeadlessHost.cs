@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         PlayerPrefs.Use(new MemoryPrefsStore());
         NotificationCenter.ResetDefault();
         Analytics.Reset();
+        Handheld.Reset();
         Random.InitState(seed);
         foreach (var setup in HostSetup.Actions) setup(this);
     }
