@@ -22,6 +22,8 @@ internal static class DesktopServices
         Analytics.Service = JsonLinesAnalytics.InFolder(Application.persistentDataPath);
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
+        WebRequest.Backend = new HttpWebBackend();
+        OnlineContent.BaseUrl = options.ContentUrl ?? OnlineContent.DefaultBaseUrl;
         World.Current = new World();
         GameScenes.RegisterAll();
         SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
