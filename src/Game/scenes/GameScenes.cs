@@ -9,5 +9,6 @@ public static class GameScenes
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
         SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
+        SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
     }
 }

@@ -69,13 +69,13 @@ public partial class GameController : Behaviour
     public int AdCount;
 
     public const float SidebarSeconds = 0.4f;
-    public const string SoundKey = "Sound";
-    public const string VibrationKey = "Vibration";
+    public const string SoundKey = QuizSwitches.SoundKey;
+    public const string VibrationKey = QuizSwitches.VibrationKey;
 
     public override void Start()
     {
         AdCount = ShowAfterHowManyGameovers;
-        QuizAds.Setup(appId, TestMode);
+        QuizAds.Initialise(TestMode, appId);
         SoundFX = GetComponent<AudioSource>();
         ReadSoundSetting();
         ReadVibrationSetting();
@@ -167,41 +167,30 @@ public partial class GameController : Behaviour
 
     private void ReadSoundSetting()
     {
+        QuizSwitches.ApplySound(null);
         Sound = PlayerPrefs.GetInt(SoundKey, 1);
-        if (Sound != 0 && Sound != 1)
-        {
-            PlayerPrefs.SetInt(SoundKey, 1);
-            Sound = 1;
-        }
         ShowSound(Sound == 1);
     }
 
     private void ReadVibrationSetting()
     {
-        VibrateState = PlayerPrefs.GetInt(VibrationKey, 1);
-        if (VibrateState != 0 && VibrateState != 1)
-        {
-            PlayerPrefs.SetInt(VibrationKey, 1);
-            VibrateState = 1;
-        }
-        CanVibrate = VibrateState != 0;
+        CanVibrate = QuizSwitches.ApplyVibration(null);
+        VibrateState = CanVibrate ? 1 : 0;
         ShowVibration(CanVibrate);
     }
 
     public void ToggleSound()
     {
-        bool on = PlayerPrefs.GetInt(SoundKey, 1) != 1;
-        PlayerPrefs.SetInt(SoundKey, on ? 1 : 0);
-        Sound = on ? 1 : 0;
-        ShowSound(on);
+        QuizSwitches.ToggleSound(null);
+        Sound = PlayerPrefs.GetInt(SoundKey, 1);
+        ShowSound(Sound == 1);
         StopEffects();
     }
 
     public void ToggleVibration()
     {
-        CanVibrate = PlayerPrefs.GetInt(VibrationKey, 1) != 1;
+        CanVibrate = QuizSwitches.ToggleVibration(null);
         VibrateState = CanVibrate ? 1 : 0;
-        PlayerPrefs.SetInt(VibrationKey, VibrateState);
         ShowVibration(CanVibrate);
     }
 
@@ -232,7 +221,7 @@ public partial class GameController : Behaviour
         GameOver = true;
         Paused = false;
         CategoryShow = true;
-        QuizAds.Request(InterstitialAdUnitId, TestMode);
+        QuizAds.RequestInterstitial(TestMode, InterstitialAdUnitId);
     }
 
     public void PlayGame()
@@ -281,7 +270,7 @@ public partial class GameController : Behaviour
 
     public void ForfeitGame()
     {
-        QuizAds.Show();
+        if (AdmobManager.instance != null) AdmobManager.instance.ShowInterstitial();
         StopAllCoroutines();
         StopEffects();
         Paused = false;
