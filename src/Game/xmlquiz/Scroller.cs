@@ -73,7 +73,7 @@ public class Scroller : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHand
         return true;
     }
 
-    private void SetPagePositions()
+    public void SetPagePositions()
     {
         var size = _scrollRectRect!.rect.size;
         int s = (int)(_horizontal ? size.x : size.y);
