@@ -207,17 +207,19 @@ public static class PointsQuizScene
         mc.GameOverResult = card.Child("GameOverResult").Top(50, 150, 40).Text("SUCCESS", UiStyle.TitleSize, Accent, bold: true).go.GetComponent<Text>();
         mc.GameOverTip = card.Child("GameOverTip").Top(200, 80, 40).Text("", UiStyle.BodySize, UiStyle.SoftInk).go.GetComponent<Text>();
 
-        var ring = RingSprite.Ring();
+        // The track ring, the share of right answers as a pie over it, and a cut-out in the card's
+        // colour over both that leaves the pie showing only along the ring.
         var circle = card.Child("Anillo").Box(0.5f, 1, 480, 480, 0, -300);
-        circle.Image(UiStyle.Track, ring);
-        var fill = circle.Child("GameOverCircle").Stretch().Image(UiStyle.Yes, ring);
+        circle.Child("Pista").Stretch().Image(UiStyle.Track, RingSprite.Ring());
+        var fill = circle.Child("GameOverCircle").Stretch().Image(UiStyle.Yes);
         var fillImage = fill.go.GetComponent<Image>()!;
         fillImage.type = Image.Type.Filled;
         fillImage.fillMethod = Image.FillMethod.Radial360;
-        fillImage.fillOrigin = 2;
+        fillImage.fillOrigin = (int)Image.Origin360.Top;
         fillImage.fillClockwise = true;
         fillImage.fillAmount = 0f;
         mc.GameOverCircle = fillImage;
+        circle.Child("Recorte").Stretch().Image(UiStyle.Card, RingSprite.CutOut());
         mc.GameOverPercentage = circle.Child("GameOverPercentage").Box(0.5f, 0.5f, 360, 150).Text("0%", UiStyle.TitleSize, UiStyle.Ink, bold: true)
             .go.GetComponent<Text>();
         circle.Child("Nota").Box(0.5f, 0.5f, 360, 60, 0, -100).Text("right", UiStyle.SmallSize, UiStyle.SoftInk);
