@@ -15,6 +15,7 @@ public class ScriptParserTests
             key enter
             key f11
             key Q
+            key left
             type Hola, ¿qué tal?
             shot /tmp/a b.png
             dump out/state.json
@@ -30,10 +31,11 @@ public class ScriptParserTests
             new KeyCommand(7, KeyCode.Return),
             new KeyCommand(8, KeyCode.F11),
             new KeyCommand(9, KeyCode.Q),
-            new TypeCommand(10, "Hola, ¿qué tal?"),
-            new ShotCommand(11, "/tmp/a b.png"),
-            new DumpCommand(12, "out/state.json"),
-            new QuitCommand(13),
+            new KeyCommand(10, KeyCode.LeftArrow),
+            new TypeCommand(11, "Hola, ¿qué tal?"),
+            new ShotCommand(12, "/tmp/a b.png"),
+            new DumpCommand(13, "out/state.json"),
+            new QuitCommand(14),
         }, steps);
     }
 

@@ -377,4 +377,10 @@ public sealed class PointsQuizTests : IDisposable
         _host.RunSeconds(1.1f);
         Assert.Equal(1f, _mc.ImageDispay.color.a, 3);
     }
+
+    [Fact]
+    public void The_first_scene_row_of_games_leads_to_this_scene()
+    {
+        Assert.Equal(PointsQuizScene.SceneName, ComingSoonScene.SceneFor("PointsQuiz", "points_quiz"));
+    }
 }

@@ -136,10 +136,10 @@ public class Scroller : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHand
         PageByKeys();
     }
 
-    /// <summary>The arrow keys along the pages' direction step a page while the menu shows.</summary>
+    /// <summary>The arrow keys along the pages' direction step a page while the menu shows (not while a name is typed).</summary>
     private void PageByKeys()
     {
-        if (_dragging || !TakesInput()) return;
+        if (_dragging || InputField.anyFocused || !TakesInput()) return;
         var back = _horizontal ? KeyCode.LeftArrow : KeyCode.UpArrow;
         var forward = _horizontal ? KeyCode.RightArrow : KeyCode.DownArrow;
         if (Input.GetKeyDown(forward)) NextScreen();

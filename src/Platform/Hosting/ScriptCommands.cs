@@ -12,7 +12,7 @@ public sealed record TapCommand(int Line, float X, float Y) : ScriptCommand(Line
 /// <summary>A tap at the centre of the active object found by name or path.</summary>
 public sealed record TapOnCommand(int Line, string Target) : ScriptCommand(Line);
 
-/// <summary>A key tapped: the back key, enter, full screen or a letter.</summary>
+/// <summary>A key tapped: the back key, enter, full screen, an arrow or a letter.</summary>
 public sealed record KeyCommand(int Line, KeyCode Key) : ScriptCommand(Line);
 
 /// <summary>Characters typed into the focused text field.</summary>
