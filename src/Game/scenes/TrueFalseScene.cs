@@ -151,18 +151,9 @@ public static class TrueFalseScene
 
         var list = screen.Child("Categories").Stretch(60, 280, 60, 200).Grid(465, 560, 30, 2);
         gc.Categories = list.go;
+        // The one place the category buttons are made: one per entry of the list.
         foreach (var (name, file, icon, colour) in CategoryList)
-        {
-            var button = list.Child(name).Image(colour).Shadowed();
-            button.Add<Button>();
-            var location = button.Add<XmlLocation>();
-            location.Path = DownloadMode.Offline;
-            location.OfflinePath = "XML/TrueFalse/" + file;
-            button.Child("Icono").Box(0.5f, 1, 260, 260, 0, -60).Picture("icons/quiz/" + icon + ".png", Color.white)
-                .With<Image>(i => i.raycastTarget = false);
-            button.Child("Nombre").Bottom(110, 100, 20).Text(name, UiStyle.HeadingSize - 8, Color.white, bold: true);
-            button.Child("Cuenta").Bottom(50, 60, 20).Text("32 statements", UiStyle.SmallSize - 4, Color.white);
-        }
+            CategoryButton(list, name, "XML/TrueFalse/" + file, "icons/quiz/" + icon + ".png", colour, "32 statements");
 
         gc.LoadingAnimation = QuizUi.Spinner(screen, "LoadingAnimation", UiStyle.Primary);
         var error = QuizUi.Popup(screen, "ErrorPanel", 860, 620);
@@ -170,6 +161,20 @@ public static class TrueFalseScene
         gc.ErrorText = error.Child("Texto").Top(60, 300, 50).Text(GameController.LoadErrorMessage, UiStyle.BodySize, UiStyle.Ink)
             .go.GetComponent<Text>();
         QuizUi.Button(error.Child("Cerrar").Bottom(70, UiStyle.ButtonHeight, 170), "OK", UiStyle.Primary, gc, nameof(GameController.CloseError));
+    }
+
+    /// <summary>A category button: its picture, name and note, and the packaged document it plays.</summary>
+    internal static UiNode CategoryButton(UiNode list, string name, string offlinePath, string iconPath, Color colour, string note)
+    {
+        var button = list.Child(name).Image(colour).Shadowed();
+        button.Add<Button>();
+        var location = button.Add<XmlLocation>();
+        location.Path = DownloadMode.Offline;
+        location.OfflinePath = offlinePath;
+        button.Child("Icono").Box(0.5f, 1, 260, 260, 0, -60).Picture(iconPath, Color.white).With<Image>(i => i.raycastTarget = false);
+        button.Child("Nombre").Bottom(110, 100, 20).Text(name, UiStyle.HeadingSize - 8, Color.white, bold: true);
+        button.Child("Cuenta").Bottom(50, 60, 20).Text(note, UiStyle.SmallSize - 4, Color.white);
+        return button;
     }
 
     // ==== solo ====
