@@ -14,14 +14,7 @@ public sealed class PointsQuizTests : IDisposable
         _host.Build(PointsQuizScene.Build);
         _host.Step();
         _mc = GameObject.FindObjectOfType<MainController>()!;
-        // The packaged list is read on a worker thread: frames are paced in real time until it is in.
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (!_mc.isMenu && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(1);
-            _host.Step();
-        }
-        Assert.True(_mc.isMenu);
+        Assert.True(_host.RunUntilPaced(() => _mc.isMenu));
     }
 
     public void Dispose() => _host.Dispose();

@@ -46,7 +46,7 @@ public sealed class TrueFalseTests : IDisposable
         Assert.True(_gc.CategoryCanvas!.activeSelf);
 
         _host.Tap(GameObject.Find("Categories/Geography")!);
-        Assert.True(_host.RunUntil(() => !_gc.GameOver, 5f));
+        Assert.True(_host.RunUntilPaced(() => !_gc.GameOver));
 
         Assert.Equal(32, _gc.Questions.Count);
         Assert.True(_gc.GameCanvas!.activeSelf);
