@@ -14,5 +14,7 @@ public static class GameScenes
         Application.InstalledApps = new JuegosInstalados();
         TextosAnuncio.Instala();
         BallLevelScene.Register();
+        SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
+        SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
     }
 }

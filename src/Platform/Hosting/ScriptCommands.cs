@@ -18,7 +18,7 @@ public sealed record ScrollCommand(int Line, float X, float Y, float Amount) : S
 /// <summary>The pointer pressed at one point of the reference canvas, moved to another over <paramref name="Seconds"/>, and lifted there.</summary>
 public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2, float Seconds) : ScriptCommand(Line);
 
-/// <summary>A key tapped: the back key, enter, full screen or a letter.</summary>
+/// <summary>A key tapped: the back key, enter, full screen, an arrow or a letter.</summary>
 public sealed record KeyCommand(int Line, KeyCode Key) : ScriptCommand(Line);
 
 /// <summary>Characters typed into the focused text field.</summary>
