@@ -9,5 +9,6 @@ public static class GameScenes
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
         BallLevelScene.Register();
+        BallMenuScene.Register();
     }
 }
