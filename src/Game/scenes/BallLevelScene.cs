@@ -27,6 +27,7 @@ public static class BallLevelScene
     /// <summary>Height of the ball generator; the first drop's rows start here.</summary>
     public const float AlturaGenerador = 3.3f;
     public const int BolasPorNivel = 60;
+    public const float VolumenMusica = 0.6f;
 
     private static readonly Color[] ColoresBola =
     {
@@ -51,7 +52,10 @@ public static class BallLevelScene
     }
 
     /// <summary>Builds the level; an unknown theme or level logs an error and builds the theme's first level.</summary>
-    public static void Build(string theme, int level)
+    public static void Build(string theme, int level) => BuildLevel(theme, level);
+
+    /// <summary>Builds the level and returns its parts; without <paramref name="hud"/> only the play field (tests).</summary>
+    internal static BallLevelParts BuildLevel(string theme, int level, bool hud = true)
     {
         var (tema, nivel) = Busca(theme, level);
         IdiomaBolas.Asegura();
@@ -65,7 +69,9 @@ public static class BallLevelScene
         var generador = BuildGenerador(nivel);
         var preguntas = BuildPreguntas(nivel, texto, tablero);
         var config = BuildConfiguracion(tema, nivel, generador, preguntas, fondo, musica);
-        BallLevelHud.Build(new BallLevelParts(canvas, camara, config, tema, nivel, preguntas, generador, tablero, contenedor, musica.GetComponent<AudioSource>()!));
+        var parts = new BallLevelParts(canvas, camara, config, tema, nivel, preguntas, generador, tablero, contenedor, musica.GetComponent<AudioSource>()!);
+        if (hud) BallLevelHud.Build(parts);
+        return parts;
     }
 
     private static (AssetCatalog.BallTheme, AssetCatalog.BallLevel) Busca(string theme, int level)
@@ -165,6 +171,7 @@ public static class BallLevelScene
         var fuente = go.AddComponent<AudioSource>();
         fuente.loop = true;
         fuente.playOnAwake = false;
+        go.AddComponent<EstadoMusica>().volumenMaximo = VolumenMusica;
         return go;
     }
 
@@ -234,6 +241,8 @@ public static class BallLevelScene
             q.AddComponent<question>().questionId = i;
             preguntas.testQuestion1[i] = q;
         }
+        // Asleep until the level really starts, like the ball generator.
+        go.SetActive(false);
         return preguntas;
     }
 
@@ -285,7 +294,7 @@ public static class BallLevelScene
         config.velocidadEntreIconos = 2.6f - 0.15f * paso;
         config.tiempoRotacionBolas = 0.5f;
         config.ponerIconosDerechos = true;
-        config.volumenMusicaFondo = 0.6f;
+        config.volumenMusicaFondo = VolumenMusica;
         config.tiempoPuertaConf = 10f;
     }
 
