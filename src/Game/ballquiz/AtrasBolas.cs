@@ -9,6 +9,10 @@ public class AtrasBolas : Behaviour
     public string escena = InicioScene.SceneName;
     public Transform canvasPopups;
     public MenuPrincipalBolas menu;
+    /// <summary>In a level: its settings panel, closed by back before anything else.</summary>
+    public PanelAjustesNivel? ajustesNivel;
+    /// <summary>Popups (by their copies' names) over which back leaves the screen instead of closing them.</summary>
+    public string[] salenConAtras = System.Array.Empty<string>();
 
     public override void Update()
     {
@@ -17,6 +21,11 @@ public class AtrasBolas : Behaviour
 
     public void Atras()
     {
+        if (ajustesNivel != null && ajustesNivel.Abierto && !HayPopupEncima())
+        {
+            ajustesNivel.Cierra();
+            return;
+        }
         if (CierraPopup()) return;
         if (CierraPanel()) return;
         Vuelve();
@@ -32,8 +41,23 @@ public class AtrasBolas : Behaviour
         {
             var backdrop = canvasPopups.GetChild(i).gameObject.GetComponent<PopupBackdrop>();
             if (backdrop == null || backdrop.popup == null || !PopupKit.IsOpen(backdrop.popup)) continue;
+            if (System.Array.IndexOf(salenConAtras, backdrop.popup.name) >= 0) return false;
             PopupKit.Close(backdrop.popup);
             return true;
+        }
+        return false;
+    }
+
+    private bool HayPopupEncima()
+    {
+        if (canvasPopups == null || ajustesNivel == null) return false;
+        var panel = ajustesNivel.panel.transform;
+        for (int i = canvasPopups.childCount - 1; i >= 0; i--)
+        {
+            var hijo = canvasPopups.GetChild(i);
+            if (hijo == panel) return false;
+            var backdrop = hijo.gameObject.GetComponent<PopupBackdrop>();
+            if (backdrop != null && backdrop.popup != null && PopupKit.IsOpen(backdrop.popup)) return true;
         }
         return false;
     }

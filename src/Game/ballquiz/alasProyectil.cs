@@ -7,26 +7,36 @@ namespace CasualQuiz.Game;
 public class alasProyectil : Behaviour
 {
     public const string NombreDestino = "TextoPregunta";
-    public static readonly Vector3 LugarExplosion = new(0.01f, 3.53f, -3.81f);
+    public const float Vuelo = 0.5f;
+    public const float Explosion = 0.55f;
+    public const float Vida = 2f;
 
     public Transform yoMismo;
     public GameObject? destino;
     public GameObject? explosionAlas;
     public GameObject? plumasCayendo;
+    /// <summary>Where the feathers burst, in the world; the scene puts it under its question.</summary>
+    public Vector3 lugarExplosion = new(0.01f, 3.53f, -3.81f);
 
     public override void Awake() => yoMismo = transform;
 
     public override void Start()
     {
         destino = GameObject.Find(NombreDestino);
-        if (destino != null) yoMismo.MoveTo(destino.transform.position, 0.5f);
-        Invoke(nameof(Explota), 0.55f);
+        if (destino != null)
+        {
+            var p = controlEfectos.EnElMundo(destino);
+            yoMismo.MoveTo(new Vector3(p.x, p.y, yoMismo.position.z), Vuelo);
+        }
+        Invoke(nameof(Explota), Explosion);
     }
 
     public void Explota()
     {
-        if (explosionAlas != null) Instantiate(explosionAlas, LugarExplosion, Quaternion.identity);
-        if (plumasCayendo != null) Instantiate(plumasCayendo, LugarExplosion, Quaternion.identity);
-        Destroy(gameObject, 2f);
+        if (explosionAlas != null) Instantiate(explosionAlas, lugarExplosion, Quaternion.identity);
+        if (plumasCayendo != null) Instantiate(plumasCayendo, lugarExplosion, Quaternion.identity);
+        // The wings themselves are spent in the burst; the object goes a little later.
+        foreach (var dibujo in GetComponentsInChildren<SpriteRenderer>()) dibujo.enabled = false;
+        Destroy(gameObject, Vida);
     }
 }

@@ -6,6 +6,8 @@ namespace CasualQuiz.Game;
 /// </summary>
 public class cambioDeMusica : Behaviour
 {
+    /// <summary>The win pop-up's template; its copy carries this name followed by "(Clone)".</summary>
+    public const string NombreGanador = "25 gana popup";
     public const string NombrePopupGanador = "25 gana popup(clone)";
 
     public GameObject? objetoMusicaFondo;
@@ -26,7 +28,8 @@ public class cambioDeMusica : Behaviour
             fuente.loop = true;
             fuente.Play();
         }
-        if (gameObject.name != NombrePopupGanador) return;
+        // The copy is named "...(Clone)": the win pop-up is told by its name whatever the case of the suffix.
+        if (!string.Equals(gameObject.name, NombrePopupGanador, StringComparison.OrdinalIgnoreCase)) return;
         var score = objetoPuntuacion != null ? objetoPuntuacion.GetComponent<scoreControll>() : null;
         int n = score != null ? score.numeroDeEstrellas : 0;
         if (n >= 1) Activa(estrellaIzquierda);

@@ -74,7 +74,32 @@ public class settingEnJuego : Behaviour
         if (e == null || (e.idioma != BallIdioma.Espanol && e.idioma != BallIdioma.Ingles)) return;
         var campos = Campos();
         for (int i = 0; i < campos.Length; i++)
-            if (campos[i] != null) campos[i].text = e.idioma == BallIdioma.Ingles ? Textos[i].En : Textos[i].Es;
+            Escribe(campos[i], e.idioma == BallIdioma.Ingles ? Textos[i].En : Textos[i].Es);
+        // A switch that is off still says so after the captions change language.
+        if (!sonidoFx) Escribe(fxActivado, Desactivado);
+        if (!musica) Escribe(musicaActivado, Desactivado);
+        if (!HablaActivo) Escribe(textoHablado2, Desactivado);
+    }
+
+    /// <summary>Spoken questions on or off: stored, told to the question generator, shown on the row.</summary>
+    public void cambiarTextoHablado()
+    {
+        bool activo = !HablaActivo;
+        PlayerPrefs.SetInt(HablaConmuta.KeyHablar, activo ? 1 : 0);
+        var generador = questionGeneratorObject != null ? questionGeneratorObject.GetComponent<questionGenerator>() : null;
+        if (generador != null)
+        {
+            if (activo) generador.ActivarVoz();
+            else generador.DesactivarVoz();
+        }
+        Escribe(textoHablado2, activo ? Activado : Desactivado);
+    }
+
+    private static bool HablaActivo => PlayerPrefs.GetInt(HablaConmuta.KeyHablar, 0) == 1;
+
+    private static void Escribe(Text? texto, string valor)
+    {
+        if (texto != null) texto.text = valor;
     }
 
     public void cambiarMusica()
@@ -83,16 +108,18 @@ public class settingEnJuego : Behaviour
         musica = !musica;
         if (musica) fuente?.Play();
         else fuente?.Pause();
-        if (musicaActivado != null) musicaActivado.text = musica ? Activado : Desactivado;
+        Escribe(musicaActivado, musica ? Activado : Desactivado);
     }
 
     public void cambiarSonidoFx()
     {
-        if (fxActivado != null) fxActivado.text = sonidoFx ? Desactivado : Activado;
+        Escribe(fxActivado, sonidoFx ? Desactivado : Activado);
         sonidoFx = !sonidoFx;
     }
 
-    private Text[] Campos() => new[]
+    private Text?[]? _campos;
+
+    private Text?[] Campos() => _campos ??= new Text?[]
     {
         idiomaText, idiomaText2, efectosDeSonido, efectosDeSonido2, musicaDeFondo, musicaDeFondo2, textoHablado, textoHablado2,
         politicaDePrivacidad, politicaDePrivacidad2, tutorial, tutorial2, facebookText, facebookText2, googleText, googleText2, nivelText,

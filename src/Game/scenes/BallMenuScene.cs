@@ -314,7 +314,7 @@ public static class BallMenuScene
         return opener;
     }
 
-    private static (string, string) Privacidad()
+    internal static (string, string) Privacidad()
     {
         var ruta = Path.Combine(Application.assetsPath, "content", "privacy.json");
         try
