@@ -10,6 +10,8 @@ public class gameOverUI : Behaviour
 
     public override void OnGUI()
     {
+        // The screen draws its own buttons under these; the skin keeps the hit areas invisible.
+        if (transparentButtons != null) GUI.skin = transparentButtons;
         if (PantallaGui.Boton(0.1f, 0.5f, 0.8f, 0.1f)) SceneManager.LoadScene(Primera);
         if (PantallaGui.Boton(0.1f, 0.65f, 0.8f, 0.1f)) SceneManager.LoadScene(BallMenuScene.SceneName);
     }

@@ -20,6 +20,7 @@ internal static class BallLevelHud
         poderes.Magia.controlEfectos = efectos.gameObject;
         BallLevelEffects.Puertas();
         new GameObject(controladorResplandorInicial.NombreObjeto).AddComponent<controladorResplandorInicial>().resplandores = glows;
+        InicioLanguage.AddPressAnimations(canvas.go);
         var ajustes = BallLevelSettings.Build(canvas, level);
         Barra(canvas, config, score, ajustes);
         var gestor = BallLevelPopups.Build(canvas, level, score);
@@ -29,7 +30,6 @@ internal static class BallLevelHud
         var atras = BallUi.Atras(canvas, BallThemesScene.SceneName);
         atras.ajustesNivel = ajustes;
         atras.salenConAtras = new[] { BallLevelPopups.NombreInicio + "(Clone)", BallLevelPopups.NombreGana + "(Clone)", BallLevelPopups.NombrePierde + "(Clone)" };
-        InicioLanguage.AddPressAnimations(canvas.go);
     }
 
     /// <summary>The score keeper on "controlScore", waking the generators when the level really starts.</summary>

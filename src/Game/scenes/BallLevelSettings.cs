@@ -56,7 +56,7 @@ internal static class BallLevelSettings
         var boton = tarjeta.Child("Salir").Bottom(50, 150, 120).Image(UiStyle.No).Shadowed(6f).OnTap(salir, nameof(SceneTransition.PerformTransition));
         boton.Child("Icono").Box(0, 0.5f, 90, 90, 36).Picture(AssetCatalog.Icon("exit"), Color.white);
         boton.Child("Texto").Stretch(140, 10, 30, 10).Dice("leave_level", 54, Color.white, bold: true);
-        InicioLanguage.AddPressAnimations(panel.go);
+        // No press animations here: they run on game time, which stands still while the panel is open.
         panel.Active(false);
         return control;
     }
