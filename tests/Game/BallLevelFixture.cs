@@ -49,5 +49,21 @@ internal sealed class BallLevelFixture : IDisposable
     /// <summary>A ball that carries, or does not carry, the icon being asked for.</summary>
     public iconBall Ball(bool asked) => Balls.First(b => (b.ballId == Questions.tempQuestionId) == asked && !b.IsDestroyed);
 
+    /// <summary>A press and release of the pointer over the ball, through the camera's ray cast.</summary>
+    public void Tap(iconBall ball)
+    {
+        var p = Parts.Camera.WorldToScreenPoint(ball.transform.position);
+        Host.Input.Pointer = new Vector2(p.x, p.y);
+        Host.Input.PointerDown = true;
+        Host.Input.PointerHeld = true;
+        Host.Step();
+        Host.Input.PointerHeld = false;
+        Host.Input.PointerUp = true;
+        Host.Step();
+    }
+
+    /// <summary>Adds the level's settings switch with sound effects on or off (build time only).</summary>
+    public static void SoundEffects(bool on) => new GameObject(settingEnJuego.NombreObjeto).AddComponent<settingEnJuego>().sonidoFx = on;
+
     public void Dispose() => Host.Dispose();
 }

@@ -185,4 +185,21 @@ public class BallLevelTests
         Assert.Equal(-1, level.Generator.correctCounterArray);
         Assert.False(level.Generator.IsInvoking(nameof(ballsGenerator.generateBalls)));
     }
+
+    [Fact]
+    public void StartingIconsTakeTheirPicturesByIndexAndExtraObjectsKeepTheirs()
+    {
+        using var host = new HeadlessHost(throwOnErrors: false);
+        var pictures = new[] { BallLevelArt.Bola, BallLevelArt.Blanco };
+        SpriteRenderer[] shown = null!;
+        host.Build(() =>
+        {
+            shown = Enumerable.Range(0, 3).Select(i => new GameObject("Icono" + i).AddComponent<SpriteRenderer>()).ToArray();
+            var icons = new GameObject("Iconos").AddComponent<iconosIniciales>();
+            icons.prefabsReales = shown.Select(r => r.gameObject).ToArray();
+            icons.texturaDeLosIconos = pictures;
+        });
+        Assert.Equal(new Sprite?[] { pictures[0], pictures[1], null }, shown.Select(r => r.sprite));
+        Assert.Contains(host.Log, l => l.Contains("iconosIniciales"));
+    }
 }

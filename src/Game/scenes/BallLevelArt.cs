@@ -18,16 +18,16 @@ internal static class BallLevelArt
     /// <summary>A gradient from <paramref name="abajo"/> to <paramref name="arriba"/>, one unit square at scale 1.</summary>
     public static Sprite Degradado(Color arriba, Color abajo)
     {
-        const int alto = 128;
-        var tex = new Texture2D(2, alto) { name = "Degradado" };
-        for (int y = 0; y < alto; y++)
+        // Square, so that one pixels-per-unit value makes it one unit on both sides.
+        const int lado = 64;
+        var tex = new Texture2D(lado, lado) { name = "Degradado" };
+        for (int y = 0; y < lado; y++)
         {
-            var c = Color.Lerp(abajo, arriba, y / (alto - 1f));
-            tex.SetPixel(0, y, c);
-            tex.SetPixel(1, y, c);
+            var c = Color.Lerp(abajo, arriba, y / (lado - 1f));
+            for (int x = 0; x < lado; x++) tex.SetPixel(x, y, c);
         }
         tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, 2, alto), new Vector2(0.5f, 0.5f), alto);
+        return Sprite.Create(tex, new Rect(0, 0, lado, lado), new Vector2(0.5f, 0.5f), lado);
     }
 
     private static Sprite CreaBola()

@@ -14,7 +14,8 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
-    public const float DefaultFriction = 0.3f;
+    /// <summary>Low, so that balls roll off each other into gaps instead of wedging into arches.</summary>
+    public const float DefaultFriction = 0.1f;
     public const float DefaultRestitution = 0.1f;
 
     private readonly AWorld _world;
@@ -42,7 +43,13 @@ public sealed class PhysicsSystem : EngineSystem
     public Vector3 Gravity
     {
         get => new(_world.Gravity.X, _world.Gravity.Y, 0f);
-        set => _world.Gravity = new AVector2(value.x, value.y);
+        set
+        {
+            _world.Gravity = new AVector2(value.x, value.y);
+            // Resting bodies feel the new pull at once.
+            for (int i = 0; i < _bodies.Count; i++)
+                if (_bodies[i].Body is { } body && body.BodyType == BodyType.Dynamic) body.Awake = true;
+        }
     }
 
     /// <summary>Bodies in the world (running colliders).</summary>
