@@ -15,6 +15,7 @@ internal sealed class BallHudFixture : IDisposable
         Action<BallLevelParts>? configure = null)
     {
         Host = new HeadlessHost(seed);
+        GameScenes.RegisterAll();
         PlayerPrefs.SetInt(questionGenerator.KeyIdioma, questionGenerator.IdiomaEspanol);
         PlayerPrefs.SetInt(Cartera.KeyRelojes, relojes);
         PlayerPrefs.SetInt(Cartera.KeyImanes, imanes);
@@ -22,7 +23,6 @@ internal sealed class BallHudFixture : IDisposable
         PlayerPrefs.SetInt(Cartera.KeyMonedas, monedas);
         Host.Build(() =>
         {
-            EstadoBolas.Crea();
             Parts = BallLevelScene.BuildLevel(theme, level);
             configure?.Invoke(Parts);
         });

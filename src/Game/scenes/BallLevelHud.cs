@@ -12,6 +12,8 @@ internal static class BallLevelHud
     {
         var canvas = level.Canvas;
         var config = level.Config;
+        // A level opened on its own still has the kept state (a copy made later removes itself).
+        EstadoBolas.Crea();
         var glows = Resplandores(canvas);
         var score = Marcador(level);
         Columna(canvas, config, score);

@@ -14,6 +14,8 @@ internal static class BallLevelSettings
         ajustes.preguntaTemporalActual = level.Questions.displayText;
         ajustes.questionGeneratorObject = level.Questions.gameObject;
         ajustes.objetoConMusica = level.Music.gameObject;
+        // The main menu's sound switch, kept in the state file, is where every level starts from.
+        ajustes.sonidoFx = FilaAjusteBolas.SonidoActivado;
         bool ingles = BallIdioma.Actual == BallIdioma.Ingles;
         string T(int i) => ingles ? settingEnJuego.Textos[i].En : settingEnJuego.Textos[i].Es;
 
@@ -33,7 +35,8 @@ internal static class BallLevelSettings
 
         var (idioma, idioma2) = Fila(tarjeta, 0, "language", T(0), T(1), ajustes, nameof(settingEnJuego.cambiarIdioma));
         (ajustes.idiomaText, ajustes.idiomaText2) = (idioma, idioma2);
-        var (fx, fx2) = Fila(tarjeta, 1, "sound_on", T(2), settingEnJuego.Activado, ajustes, nameof(settingEnJuego.cambiarSonidoFx));
+        var (fx, fx2) = Fila(tarjeta, 1, "sound_on", T(2), ajustes.sonidoFx ? settingEnJuego.Activado : settingEnJuego.Desactivado, ajustes,
+            nameof(settingEnJuego.cambiarSonidoFx));
         (ajustes.efectosDeSonido, ajustes.efectosDeSonido2, ajustes.fxActivado) = (fx, fx2, fx2);
         var (mus, mus2) = Fila(tarjeta, 2, "music_on", T(4), settingEnJuego.Activado, ajustes, nameof(settingEnJuego.cambiarMusica));
         (ajustes.musicaDeFondo, ajustes.musicaDeFondo2, ajustes.musicaActivado) = (mus, mus2, mus2);
