@@ -252,7 +252,7 @@ public class BallBehaviourTests
         {
             var p = b.transform.position;
             Assert.InRange(p.x, -BallLevelScene.ParedInterior + r - 0.03f, BallLevelScene.ParedInterior - r + 0.03f);
-            Assert.InRange(p.y, BallLevelScene.Suelo + r - 0.03f, BallLevelScene.AlturaGenerador);
+            Assert.InRange(p.y, BallLevelScene.Suelo + r - 0.03f, BallLevelScene.TechoParedes);
             Assert.Equal(0f, p.z);
             Assert.True(b.GetComponent<Rigidbody>()!.velocity.magnitude < 0.5f, "the pile has settled");
         }
@@ -261,12 +261,12 @@ public class BallBehaviourTests
                 Assert.True(Vector3.Distance(balls[i].transform.position, balls[j].transform.position) > 2 * r - 0.06f, "balls do not sink into each other");
     }
 
+    // Beside a wall nothing can hold the ball above the gap but friction. (Two balls over a gap between
+    // two others may lean on each other as an arch: that is sound physics, not a wedge.)
     [Theory]
     [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
     [InlineData(3)]
-    public void ABallTakenFromTheBottomRowLetsTheBallsAboveSettleIntoTheGap(int column)
+    public void ABallTakenFromTheBottomRowBesideAWallLetsTheBallsAboveSettleIntoTheGap(int column)
     {
         using var level = new BallLevelFixture(seed: 3);
         level.Begin();
@@ -277,5 +277,27 @@ public class BallBehaviourTests
         UnityObject.Destroy(bottom[column].gameObject);
         level.Host.RunSeconds(2f);
         Assert.Contains(heights, h => h.Key.transform.position.y < h.Value - 0.5f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AfterItsContactsABallTurnsItsIconUprightUnlessTurningIsOff(bool upright, bool neverTurn)
+    {
+        using var level = new BallLevelFixture(config =>
+        {
+            config.numeroBolasCaenComienza = 1;
+            config.ponerIconosDerechos = upright;
+        });
+        level.Begin();
+        var ball = level.Balls.Single();
+        ball.desactivarRotacion = neverTurn;
+        ball.GetComponent<Rigidbody>()!.constraints |= RigidbodyConstraints.FreezeRotationZ;
+        ball.transform.rotation = Quaternion.Euler(0f, 0f, 60f);
+        level.Host.RunSeconds(3f);
+        float turn = ball.transform.eulerAngles.z;
+        if (upright && !neverTurn) Assert.InRange(Mathf.DeltaAngle(turn, 0f), -0.5f, 0.5f);
+        else Assert.Equal(60f, turn, 1);
     }
 }

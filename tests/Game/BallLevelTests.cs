@@ -202,4 +202,32 @@ public class BallLevelTests
         Assert.Equal(new Sprite?[] { pictures[0], pictures[1], null }, shown.Select(r => r.sprite));
         Assert.Contains(host.Log, l => l.Contains("iconosIniciales"));
     }
+
+    public static TheoryData<string> LevelScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in AssetCatalog.BallLevels) data.Add(BallLevelScene.SceneName(level.Theme, level.Level));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelScenes))]
+    public void EveryLevelSceneOpensByNameDropsItsPicturedBallsAndAsksAQuestion(string scene)
+    {
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        host.LoadScene(scene);
+        var config = GameObject.Find(ConfiEscena.NombreObjeto)!.GetComponent<ConfiEscena>()!;
+        Assert.Equal(scene, config.nombreEscena);
+        var generator = config.objetoControladorVelocidad.GetComponent<ballsGenerator>()!;
+        Assert.Equal(BallLevelScene.BolasPorNivel, generator.ballsArray.Length);
+        Assert.All(generator.ballsArray, t => Assert.NotNull(t.GetComponentInChildren<SpriteRenderer>(true)!.sprite));
+
+        generator.gameObject.SetActive(true);
+        config.objetoQueContieneArrayPreguntas.SetActive(true);
+        host.Step();
+        Assert.Equal(config.numeroBolasCaenComienza, GameObject.FindObjectsOfType<iconBall>().Count());
+        var board = config.objetoQueContieneArrayPreguntas.GetComponent<questionGenerator>()!.displayText;
+        Assert.True(host.RunUntil(() => board.text.Length > 0, 3f), "a question shows");
+    }
 }

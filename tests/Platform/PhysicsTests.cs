@@ -59,6 +59,20 @@ public class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void TheFastestFallOfALevelStopsOnTheFloorInsteadOfPassingThrough()
+    {
+        GameObject ball = null!;
+        _host.Build(() =>
+        {
+            Box();
+            ball = Ball("Fast", new Vector3(0f, 3f, 0f), radius: 0.3f);
+            ball.GetComponent<Rigidbody>()!.velocity = new Vector3(0f, -20f, 0f);
+        });
+        _host.RunSeconds(2f);
+        Assert.InRange(ball.transform.position.y, 0.25f, 0.35f);
+    }
+
+    [Fact]
     public void AContactReachesBothObjectsWithTheRelativeSpeedOfTheImpact()
     {
         ContactLog ball = null!, floor = null!;

@@ -35,6 +35,10 @@ public sealed class PhysicsSystem : EngineSystem
         contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
         contacts.CollideMultithreadThreshold = int.MaxValue;
         contacts.BeginContact = OnBeginContact;
+        // No swept (time-of-impact) tests: the fastest fall here moves a ball about 0.4 units a step, less
+        // than the smallest ball's radius plus half a wall, so nothing tunnels; and those tests are the
+        // only part of a step that allocates.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
     }
 
     /// <summary>The physics of the current world, installed on first use.</summary>
