@@ -209,6 +209,24 @@ public class BallScoreTests
     }
 
     [Fact]
+    public void ABallOnItsWayOutIsNeverAskedForAgain()
+    {
+        using var level = new BallHudFixture();
+        level.Begin();
+        var all = level.Questions.testQuestion1;
+        var asked = level.Asked;
+        // Only the leaving ball's question can be picked: no question may show until others can be.
+        level.Questions.testQuestion1 = new[] { level.Questions.tempQuestion! };
+        level.Tap(asked);
+        level.Host.RunSeconds(0.5f);
+        Assert.Equal("", level.Questions.displayText.text);
+        level.Questions.testQuestion1 = all;
+        Assert.True(level.Host.RunUntil(() => level.Questions.displayText.text.Length > 0, 3f), "a question shows");
+        Assert.Contains(level.Balls, b => b.ballId == level.Questions.tempQuestionId);
+        Assert.NotNull(GameObject.Find(BolaPedida.Nombre));
+    }
+
+    [Fact]
     public void FifteenSecondsWithoutARightAnswerLightsTheHintAndTheWaitStartsAgain()
     {
         using var level = new BallHudFixture();
