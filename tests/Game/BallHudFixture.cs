@@ -57,27 +57,32 @@ internal sealed class BallHudFixture : IDisposable
         Press(new Vector2(p.x, p.y));
     }
 
+    public void TapUi(GameObject control) => TapUi(Host, control);
+
+    private void Press(Vector2 at) => Press(Host, at);
+
     /// <summary>A press and release over the centre of a control on the screen.</summary>
-    public void TapUi(GameObject control)
+    public static void TapUi(HeadlessHost host, GameObject control)
     {
         var corners = new Vector3[4];
         ((RectTransform)control.transform).GetWorldCorners(corners);
         var c = (corners[0] + corners[2]) * 0.5f;
-        Press(new Vector2(c.x, c.y));
+        Press(host, new Vector2(c.x, c.y));
     }
 
-    /// <summary>A press and release at a fraction (x, y) of the screen from its top-left corner.</summary>
-    public void TapFraction(float x, float y) => Press(new Vector2(x * Screen.width, (1f - y) * Screen.height));
+    /// <summary>A press and release at a fraction (x, y) of the screen from its top-left corner (where the GUI takes a press).</summary>
+    public static void TapFraction(HeadlessHost host, float x, float y) => Press(host, new Vector2(x * Screen.width, (1f - y) * Screen.height));
 
-    private void Press(Vector2 at)
+    /// <summary>The pointer goes down at a screen pixel (origin bottom left) for a frame and comes up the next.</summary>
+    public static void Press(HeadlessHost host, Vector2 at)
     {
-        Host.Input.Pointer = at;
-        Host.Input.PointerDown = true;
-        Host.Input.PointerHeld = true;
-        Host.Step();
-        Host.Input.PointerHeld = false;
-        Host.Input.PointerUp = true;
-        Host.Step();
+        host.Input.Pointer = at;
+        host.Input.PointerDown = true;
+        host.Input.PointerHeld = true;
+        host.Step();
+        host.Input.PointerHeld = false;
+        host.Input.PointerUp = true;
+        host.Step();
     }
 
     /// <summary>Wins the level by answering every asked ball.</summary>

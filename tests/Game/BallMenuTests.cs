@@ -17,17 +17,7 @@ public class BallMenuTests : IDisposable
         _host.Step(2);
     }
 
-    /// <summary>A release of the pointer at a fraction of the screen from its top-left corner (where the GUI takes a press).</summary>
-    private void TapFraction(float x, float y)
-    {
-        _host.Input.Pointer = new Vector2(x * Screen.width, (1f - y) * Screen.height);
-        _host.Input.PointerDown = true;
-        _host.Input.PointerHeld = true;
-        _host.Step();
-        _host.Input.PointerHeld = false;
-        _host.Input.PointerUp = true;
-        _host.Step();
-    }
+    private void TapFraction(float x, float y) => BallHudFixture.TapFraction(_host, x, y);
 
     private static bool HasButtonAt(Rect r) => GUI.Commands.Any(c => c.Kind == GUI.GuiKind.Button && c.Rect.Equals(r));
 
@@ -86,14 +76,7 @@ public class BallMenuTests : IDisposable
         _host.RunSeconds(0.3f);
         TapFraction(0.5f, 0.36f);
         _host.RunSeconds(0.5f);
-        var confirm = GameObject.Find(InicioWalletShop.NombreConfirmacion + "(Clone)/Confirmar")!;
-        var c = new Vector3[4];
-        ((RectTransform)confirm.transform).GetWorldCorners(c);
-        _host.Input.Pointer = new Vector2((c[0].x + c[2].x) / 2, (c[0].y + c[2].y) / 2);
-        _host.Input.PointerDown = true;
-        _host.Step();
-        _host.Input.PointerUp = true;
-        _host.Step();
+        BallHudFixture.TapUi(_host, GameObject.Find(InicioWalletShop.NombreConfirmacion + "(Clone)/Confirmar")!);
         var pack = InicioWalletShop.Packs[1];
         Assert.Equal(100 - pack.Precio, PlayerPrefs.GetInt(Cartera.KeyMonedas, -1));
         Assert.Equal(pack.Relojes, PlayerPrefs.GetInt(Cartera.KeyRelojes, -1));

@@ -95,15 +95,17 @@ internal static class BallLevelPopups
         score.textoMonedas = Dato(datos, "Monedas", "coins", "coins", 1, 1);
         score.numeroBolasCorrectasText = Dato(datos, "Aciertos", "right", "yes", 0, 2);
         score.numeroBolasIncorrectasText = Dato(datos, "Fallos", "wrong", "no", 1, 2).gameObject;
-        var otra = tarjeta.Child("OtraVez").Box(0, 0, 400, 130, 40, 30).Image(UiStyle.Primary).Shadowed(6f);
+        // The last level of a theme has no next one: again stands alone in the middle, the buttons below lead on.
+        bool ultimo = config.nombreEscenaSiguiente == config.nombreEscena;
+        var otra = ultimo ? tarjeta.Child("OtraVez").Box(0.5f, 0, 440, 130, 0, 30) : tarjeta.Child("OtraVez").Box(0, 0, 400, 130, 40, 30);
+        otra.Image(UiStyle.Primary).Shadowed(6f);
         Rotulo(otra, "restart", "again");
         config.objetoJugarOtraVez = CambiaEscena(otra);
         var siguiente = tarjeta.Child("Siguiente").Box(1, 0, 440, 130, -40, 30).Image(UiStyle.Yes).Shadowed(6f);
         siguiente.Child("Texto").Stretch(30, 10, 130, 10).Dice("next_level", 44, Color.white, bold: true);
         config.objetoNumeroNivelWinSiguiente = siguiente.Child("Numero").Box(1, 0.5f, 110, 100, -20).Text("", 56, Color.white, bold: true).go;
         config.objetoJugarSiguiente = CambiaEscena(siguiente);
-        // The last level of a theme has no next one: the buttons below lead on.
-        if (config.nombreEscenaSiguiente == config.nombreEscena) siguiente.Active(false);
+        if (ultimo) siguiente.Active(false);
         BotonesFinales(popup, "more_themes");
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
