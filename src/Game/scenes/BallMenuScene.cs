@@ -164,7 +164,7 @@ public static class BallMenuScene
             ("language", null, FilaAjusteBolas.TIPO_AJUSTE.IDIOMA, "language", null),
             ("music", null, FilaAjusteBolas.TIPO_AJUSTE.MUSICA, "music_on", null),
             ("sound", null, FilaAjusteBolas.TIPO_AJUSTE.SONIDO, "sound_on", null),
-            ("speech", "speech_hint", FilaAjusteBolas.TIPO_AJUSTE.VOZ, "speech_on", null),
+            ("speech", null, FilaAjusteBolas.TIPO_AJUSTE.VOZ, "speech_on", null),
             ("credits", "credits_hint", FilaAjusteBolas.TIPO_AJUSTE.PAGINA, "info", creditos),
             ("privacy", "privacy_hint", FilaAjusteBolas.TIPO_AJUSTE.PAGINA, "eye", privacidad),
         };
