@@ -215,6 +215,23 @@ public class BallPowerUpTests
         Assert.Equal(restarts ? -puertas.Abierta : -puertas.Cerrada, level.Doors.puertaIzquierda.position.x, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnceTheLevelIsOverNoWildcardIsSpent(bool gameOver)
+    {
+        using var level = new BallHudFixture(relojes: 2, imanes: 2, alas: 2);
+        level.Begin();
+        if (gameOver) NotificationCenter.DefaultCenter.PostNotification(level.Questions, "gameOverGenerated");
+        else level.Score.youWin();
+        using var sounds = UnlockSoundRecorder.Install();
+        level.Magic.ComodinRelojArena();
+        level.Magic.ComodinIman();
+        level.Magic.ComodinAlas();
+        Assert.Equal(new[] { "magic_refuse", "magic_refuse", "magic_refuse" }, Magic(sounds));
+        Assert.Equal((2, 2, 2), (PlayerPrefs.GetInt(Cartera.KeyRelojes, 0), PlayerPrefs.GetInt(Cartera.KeyImanes, 0), PlayerPrefs.GetInt(Cartera.KeyAlas, 0)));
+    }
+
     [Fact]
     public void TheCountdownGadgetOfThreeSecondsRunsFromThreeAndAHalfToAHalfWhileItsBarFills()
     {

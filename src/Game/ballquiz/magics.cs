@@ -52,10 +52,13 @@ public class magics : Behaviour
     public bool partidaAcabada;
 
     private int _mostrado = int.MinValue;
+    /// <summary>The level has been won or lost: a wildcard tapped now would be spent for nothing.</summary>
+    private bool _terminado;
 
     public override void Start()
     {
         NotificationCenter.DefaultCenter.AddObserver(this, "gameOverGenerated");
+        NotificationCenter.DefaultCenter.AddObserver(this, "generatedYouWin");
         source = GetComponent<AudioSource>();
         controladorSettingEnJuego = GameObject.Find(settingEnJuego.NombreObjeto);
         controladorDePuertas = GameObject.Find(puertas.NombreObjeto);
@@ -70,13 +73,20 @@ public class magics : Behaviour
         Cuenta(numberWingObject, numberOfWings);
     }
 
-    public void gameOverGenerated() => partidaAcabada = true;
+    public void gameOverGenerated()
+    {
+        partidaAcabada = true;
+        _terminado = true;
+    }
+
+    // A sand timer already running still ends as usual after a win; only new uses are refused.
+    public void generatedYouWin() => _terminado = true;
 
     // ==== sand timer ====
 
     public void ComodinRelojArena()
     {
-        if (onlyOneClickReloj) { Rechazo(); return; }
+        if (onlyOneClickReloj || _terminado) { Rechazo(); return; }
         tiempoRelojTemp = tiempoReloj + 0.95f;
         activarTextGiganteReloj = true;
         onlyOneClickReloj = true;
@@ -145,7 +155,7 @@ public class magics : Behaviour
 
     public void ComodinIman()
     {
-        if (onlyOneClickIman) { Rechazo(); return; }
+        if (onlyOneClickIman || _terminado) { Rechazo(); return; }
         var preguntas = Preguntas(generadorDePreguntas != null ? generadorDePreguntas : questionGenerator);
         if (preguntas != null && preguntas.preguntaActiva == ultimaPreguntaFalloIman) return;
         onlyOneClickIman = true;
@@ -169,7 +179,7 @@ public class magics : Behaviour
 
     public void ComodinAlas()
     {
-        if (onlyOneClickWing) { Rechazo(); return; }
+        if (onlyOneClickWing || _terminado) { Rechazo(); return; }
         onlyOneClickWing = true;
         if (numberOfWings > 0)
         {
