@@ -300,4 +300,22 @@ public class BallBehaviourTests
         if (upright && !neverTurn) Assert.InRange(Mathf.DeltaAngle(turn, 0f), -0.5f, 0.5f);
         else Assert.Equal(60f, turn, 1);
     }
+
+    private static float[] LevelAfterTenSeconds(int seed)
+    {
+        using var level = new BallLevelFixture(config => config.velocidadEntreIconos = 0.5f, seed: seed);
+        level.Begin();
+        level.Score.tiempoEnCompletarFase = 10f;
+        level.Host.RunSeconds(6f);
+        level.Tap(level.Ball(asked: false));
+        level.Host.RunSeconds(4f);
+        return level.Balls.OrderBy(b => b.ballId).SelectMany(b => new[] { b.ballId, b.transform.position.x, b.transform.position.y, b.tempR }).ToArray();
+    }
+
+    [Fact]
+    public void ALevelReplaysExactlyWithTheSameSeed()
+    {
+        Assert.Equal(LevelAfterTenSeconds(5), LevelAfterTenSeconds(5));
+        Assert.NotEqual(LevelAfterTenSeconds(5), LevelAfterTenSeconds(6));
+    }
 }
