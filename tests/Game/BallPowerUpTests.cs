@@ -73,6 +73,7 @@ public class BallPowerUpTests
         sounds.Played.Clear();
         magic.ComodinRelojArena();
         Assert.Equal(new[] { "magic_refuse" }, Magic(sounds));
+        Assert.True(magic.avisoSinComodines!.aviso.activeSelf, "the player is told none are left");
         Assert.True(magic.activarTextGiganteReloj);
         level.Host.RunSeconds(2f * level.Generator.generationTime);
         Assert.True(level.Generator.correctCounterArray < before);
@@ -180,6 +181,7 @@ public class BallPowerUpTests
         sounds.Played.Clear();
         magic.ComodinAlas();
         Assert.Equal(new[] { "magic_refuse" }, Magic(sounds));
+        Assert.True(magic.avisoEnUso!.aviso.activeSelf, "the player is told the wings are still working");
         Assert.Equal(2, PlayerPrefs.GetInt(Cartera.KeyAlas, -1));
         level.Host.RunSeconds(1.5f);
         magic.ComodinAlas();

@@ -50,6 +50,8 @@ public class magics : Behaviour
     /// <summary>The question that was on screen when the last ball left (a magnet on a changed question misses).</summary>
     public string ultimaPreguntaFalloIman = "";
     public bool partidaAcabada;
+    /// <summary>Notices that say why a tap was refused: none of that wildcard left, or its last use still running.</summary>
+    public AvisoBolas? avisoSinComodines, avisoEnUso;
 
     private int _mostrado = int.MinValue;
     /// <summary>The level has been won or lost: a wildcard tapped now would be spent for nothing.</summary>
@@ -86,7 +88,7 @@ public class magics : Behaviour
 
     public void ComodinRelojArena()
     {
-        if (onlyOneClickReloj || _terminado) { Rechazo(); return; }
+        if (onlyOneClickReloj || _terminado) { Rechazo(numberOfSandTimes); return; }
         tiempoRelojTemp = tiempoReloj + 0.95f;
         activarTextGiganteReloj = true;
         onlyOneClickReloj = true;
@@ -103,7 +105,7 @@ public class magics : Behaviour
             return;
         }
         PintaReloj(false);
-        Rechazo();
+        Rechazo(0);
         Guarda(Cartera.KeyRelojes, numberSandsObject, 0);
     }
 
@@ -155,7 +157,7 @@ public class magics : Behaviour
 
     public void ComodinIman()
     {
-        if (onlyOneClickIman || _terminado) { Rechazo(); return; }
+        if (onlyOneClickIman || _terminado) { Rechazo(numberOfMagnets); return; }
         var preguntas = Preguntas(generadorDePreguntas != null ? generadorDePreguntas : questionGenerator);
         if (preguntas != null && preguntas.preguntaActiva == ultimaPreguntaFalloIman) return;
         onlyOneClickIman = true;
@@ -169,7 +171,7 @@ public class magics : Behaviour
             if (numberOfMagnets > 0) return;
         }
         PintaIman(false);
-        Rechazo();
+        Rechazo(0);
         Guarda(Cartera.KeyImanes, numberMagnetsObject, 0);
     }
 
@@ -179,7 +181,7 @@ public class magics : Behaviour
 
     public void ComodinAlas()
     {
-        if (onlyOneClickWing || _terminado) { Rechazo(); return; }
+        if (onlyOneClickWing || _terminado) { Rechazo(numberOfWings); return; }
         onlyOneClickWing = true;
         if (numberOfWings > 0)
         {
@@ -192,7 +194,7 @@ public class magics : Behaviour
             if (numberOfWings > 0) { StartCoroutine(corrutinaRetraso()); return; }
         }
         PintaAlas(false);
-        Rechazo();
+        Rechazo(0);
         Guarda(Cartera.KeyAlas, numberWingObject, 0);
         StartCoroutine(corrutinaRetraso());
     }
@@ -256,7 +258,14 @@ public class magics : Behaviour
 
     private static void Cuenta(GameObject? texto, int valor) => Cartera.Escribe(texto, Math.Max(0, valor));
 
-    private void Rechazo() => Suena(magicErrorSound);
+    /// <summary>The refusal sound, and a notice of why while the level is on: none left or still running.</summary>
+    private void Rechazo(int quedan)
+    {
+        Suena(magicErrorSound);
+        if (_terminado) return;
+        var aviso = quedan <= 0 ? avisoSinComodines : avisoEnUso;
+        if (aviso != null) aviso.Muestra();
+    }
 
     private void Uso() => Suena(magicEffectSound);
 

@@ -43,8 +43,22 @@ internal static class BallLevelPowers
         (m.cuadroAla, m.alaIcon, m.circuloAlas, m.numberWingObject) = (alas.cuadro, alas.icono, alas.circulo, alas.numero);
         (m.cuadroAlas, m.cuadroAlasGris, m.alaNormal, m.alaArenaGris, m.circulitoRojoAla, m.circulitoGrisAla) = alas.sprites;
 
+        m.avisoSinComodines = Aviso(canvas, "AvisoSinComodines", "no_wildcards");
+        m.avisoEnUso = Aviso(canvas, "AvisoEnUso", "in_use");
         level.Config.objetoControlMagic = go;
         return new Botones(m, iman.cuadro, alas.cuadro, efecto);
+    }
+
+    /// <summary>A notice over the foot of the container, shown for a moment when a power-up refuses a tap.</summary>
+    private static AvisoBolas Aviso(UiNode canvas, string nombre, string textoId)
+    {
+        var sitio = canvas.Child(nombre).Box(0, 1, 1000, 120, 40, -1680);
+        var aviso = sitio.Child("Aviso").Stretch().Image(new Color(0.24f, 0.2f, 0.32f, 0.92f)).With<Image>(i => i.raycastTarget = false);
+        aviso.Child("Texto").Stretch(30, 8, 30, 8).Dice(textoId, 46, Color.white, bold: true).With<Text>(t => t.raycastTarget = false);
+        aviso.Active(false);
+        var a = sitio.Add<AvisoBolas>();
+        a.aviso = aviso.go;
+        return a;
     }
 
     private sealed record Partes(GameObject cuadro, GameObject icono, GameObject circulo, GameObject numero,
