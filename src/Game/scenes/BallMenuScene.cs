@@ -156,7 +156,8 @@ public static class BallMenuScene
     {
         var panel = Panel<menuSettings>(canvas, "PanelSettings", "settings", BallUi.Turquesa, menu, popups, (0.01f, 0.01f, 0.13f, 0.1f));
         var ajustes = panel.go.GetComponent<menuSettings>()!;
-        var creditos = PaginaPopup("PopupCreditos", "credits", InicioCredits.Resumen(), InicioCredits.Resumen());
+        var paginaCreditos = UiTexts.Get("credits_page");
+        var creditos = PaginaPopup("PopupCreditos", "credits", paginaCreditos[idioma.Spain], paginaCreditos[idioma.Ingles]);
         var (privEs, privEn) = Privacidad();
         var privacidad = PaginaPopup("PopupPrivacidad", "privacy", privEs, privEn);
         (string titulo, string? sub, FilaAjusteBolas.TIPO_AJUSTE tipo, string icono, GameObject? pagina)[] filas =
