@@ -16,5 +16,6 @@ public static class GameScenes
         BallLevelScene.Register();
         SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
         SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
+        BallMenuScene.Register();
     }
 }
