@@ -18,7 +18,9 @@ internal static class DesktopServices
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
-        Application.UrlOpener = new SystemUrlOpener();
+        var opener = new SystemUrlOpener();
+        Application.UrlOpener = opener;
+        ShareSheet.Current = new ShareChooser(new DesktopShareTargets(opener));
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
         World.Current = new World();

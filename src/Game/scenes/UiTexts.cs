@@ -23,10 +23,20 @@ internal static class UiTexts
     /// <summary>Each of the six strings formatted with the arguments ("{0}" placeholders).</summary>
     public static string[] Format(string id, params object[] args) => Get(id).Select(s => string.Format(s, args)).ToArray();
 
+    /// <summary>texts.json, then every "texts-*.json" beside it (a game's own texts, in the same format).</summary>
     private static Dictionary<string, string[]> Read()
     {
         var result = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        string path = Path.Combine(Application.assetsPath, "content", "texts.json");
+        string folder = Path.Combine(Application.assetsPath, "content");
+        ReadFile(Path.Combine(folder, "texts.json"), result);
+        if (Directory.Exists(folder))
+            foreach (var extra in Directory.GetFiles(folder, "texts-*.json").Order(StringComparer.Ordinal))
+                ReadFile(extra, result);
+        return result;
+    }
+
+    private static void ReadFile(string path, Dictionary<string, string[]> result)
+    {
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -38,6 +48,5 @@ internal static class UiTexts
         {
             Debug.LogError($"Textos: no se pudo leer {path} ({e.Message})");
         }
-        return result;
     }
 }
