@@ -23,6 +23,8 @@ internal static class DesktopServices
         ShareSheet.Current = new ShareChooser(new DesktopShareTargets(opener));
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
+        WebRequest.Backend = new HttpWebBackend();
+        OnlineContent.BaseUrl = options.ContentUrl ?? OnlineContent.DefaultBaseUrl;
         World.Current = new World();
         GameScenes.RegisterAll();
         SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);

@@ -130,6 +130,7 @@ public static class Application
             isQuitting = false;
             QuitRequested = null;
         }
+        WebRequest.Backend = new OfflineWebBackend();
     }
 
     /// <summary>
