@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace CasualQuiz.Game;
 
@@ -108,21 +106,8 @@ public class OrvikScreenShare : Behaviour
     public void URL(string link) => Application.OpenURL(link);
 
     /// <summary>Deletes the files directly in the cache folder (cached pictures); its folders, "Screenshots" among them, stay.</summary>
-    public void DeleteCache() => DeleteCacheFiles();
-
-    public static void DeleteCacheFiles()
-    {
-        try
-        {
-            foreach (var file in Directory.GetFiles(Application.temporaryCachePath))
-                File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The picture cache could not be cleared completely ({e.Message})");
-        }
-    }
+    public void DeleteCache() => PictureCache.DeleteCache();
 
     /// <summary>The lowercase hexadecimal MD5 of the text's UTF-8 bytes.</summary>
-    public static string CalculateMD5Hash(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input ?? "")));
+    public static string CalculateMD5Hash(string input) => PictureCache.CalculateMD5Hash(input);
 }
