@@ -2,48 +2,575 @@ using System.Collections;
 
 namespace CasualQuiz.Game;
 
-/// <summary>The category quiz: a menu, a category screen with a button per category, and rounds of multiple-choice questions.</summary>
+/// <summary>
+/// The category quiz: a menu with home, profile and settings pages, a category screen with a button per
+/// category, and rounds of multiple-choice questions against a countdown, with lives, levels, score,
+/// an answer screenshot to review and share, a game-over screen and an interstitial every few game overs.
+/// </summary>
 public partial class Demo1Controller : Behaviour
 {
-    // Category screen
+    public const string Prefix = "Score: ";
+    public const float BarGrowSeconds = 0.25f;
+    public const float BarStepSeconds = 0.1f;
+
+    // Ads
+    public string appId = "INSERT_APP_ID_HERE";
+    public string InterstitialAdUnitId = "INSERT_INTERSTITIAL_AD_UNIT_ID_HERE";
+    public int ShowAfterHowManyGameovers = 2;
+    public AdmobManager.TestMethod TestMode = AdmobManager.TestMethod.EnableTestMode;
+
+    // Screens
+    public GameObject? MenuCanvas;
     public GameObject? CategoryCanvas;
+    public GameObject? GameCanvas;
+    public GameObject? ScreenshotCanvas;
+    public GameObject? PauseCanvas;
+    public GameObject? GameOverCanvas;
+
+    // Menu
+    public GameObject? ProfileButton;
+    public GameObject? BackButton;
+    public GameObject? SettingsButton;
+    public GameObject? Homepage;
+    public GameObject? ProfilePage;
+    public GameObject? SettingsPage;
+    public Text? TopBarText;
+    public Image? ProfileAvatar;
+    public InputField? Username;
+    public Image? SoundButton;
+    public Image? VibrateButton;
+
+    // Category screen
     public GameObject? CategoryGroup;
     public GameObject? ErrorPanel;
     public Animation? Loading;
 
     // Game screen
+    public Text? CurrentCategoryText;
+    public Text? QuestionDisplay;
     public Image? ImageDispay;
-    public Image? ImageDispaySc;
+    public Text? ScoreText;
     public Animation? ImageLoadingAnimation;
     public GameObject? ImageErrorPanel;
+    public Text? TimerText;
+    public Image? LifeFill;
+    public Text? LivesText;
+    public GameObject? LongBarAnswers;
+    public GameObject? ShortBarAnswers;
+    public GameObject? ContinueButton;
+    public GameObject? QuitPanel;
+    public GameObject? ReviewButton;
+    public GameObject? ReviewPanel;
+    public Image? ScreenshotView;
+    public GameObject? VideoAdPanel;
+    public Text? FinalScore;
+    public Text? CurHighscore;
+
+    // Screenshot canvas
+    public Text? QuestionDisplaySc;
+    public Image? ImageDispaySc;
+    public GameObject? LongBarAnswersSc;
+    public GameObject? ShortBarAnswersSc;
 
     // Tuning
+    public float TimerAmount = 15f;
     public int DownloadTimeout = 10;
+    public int LivesCount = 5;
+    public Sprite?[] Avatars = Array.Empty<Sprite?>();
+    public AudioClip? CorrectSound;
+    public AudioClip? FailSound;
+    public AudioClip? TickingSound;
+    public Color CorrectColor = new(0.18f, 0.76f, 0.49f, 1f);
+    public Color FailColor = new(1f, 0.42f, 0.42f, 1f);
+    public bool EnablePausing = true;
 
     // State
     public List<Trivo> Questions = new();
+    public List<Answers> AnswersAvailable = new();
     public int CurrentQuestion;
+    public int CorrectAnswer;
     public bool TextOnly;
+    public float TimeLeft;
+    public bool Answered;
+    public bool Paused;
     public bool GameOver = true;
+    public bool ticking;
+    public float score;
+    public float highscore;
+    public int AvailableLives;
+    public int CorrectlyAnswered;
+    public int CurrentLevel = 1;
+    public string LevelPref = "";
+    public string AnswerPref = "";
+    public string hScorePref = "";
+    public bool RandomOrder;
+    public Demo1XmlDownloader[] GameCategories = Array.Empty<Demo1XmlDownloader>();
+    public bool isMenu;
     public bool Playing;
     public bool CategoryShow;
+    public int Sound;
+    public int VibrateState;
+    public bool CanVibrate;
+    public int ActiveAvatar;
+    public int AdCount;
+    public Coroutine? Timer;
+    public byte[]? ImageBytes;
+    public Texture2D? ScreenshotTexture;
+    public Sprite? ScreenshotSp;
+    public string ScreenshotName = "Screenshot";
+    public string ShareImageName = "OriginalImg";
     public bool OnlineMode;
+    public AudioSource? SoundFX;
 
-    // filled in by the controller itself
-    public void PlayGame(string CategoryName, string OnlinePath, string OfflinePath, int Mode, string LevelPrefName, string AnswerPrefName, string ScorePrefName, bool ShuffleQuestions)
+    /// <summary>Times the device was asked to vibrate (the desktop has no motor: it only counts).</summary>
+    public int Vibrations;
+
+    private readonly AnswerBars _bars = new();
+    private Animation? _scoreAnimation;
+
+    public AnswerBars Bars => _bars;
+
+    public override void Start()
     {
-        BeginLoading(Mode, OnlinePath, OfflinePath);
+        AdCount = ShowAfterHowManyGameovers;
+        QuizAds.Initialise(TestMode, appId);
+        LoadingViews.Show(CategoryCanvas);
+        GameCategories = FindObjectsOfType<Demo1XmlDownloader>();
+        _bars.Cache(LongBarAnswers, ShortBarAnswers, LongBarAnswersSc, ShortBarAnswersSc);
+        _scoreAnimation = ScoreText != null ? ScoreText.GetComponent<Animation>() : null;
+        Time.timeScale = 1f;
+        isMenu = true;
+        SoundFX = GetComponent<AudioSource>();
+        QuizProfile.ShowAvatar(Avatars, ActiveAvatar = PlayerPrefs.GetInt("Avatar", 0), ProfileAvatar);
+        if (Username != null) Username.text = PlayerPrefs.GetString("Username", "Username");
+        QuizSwitches.ApplySound(SoundButton);
+        CanVibrate = QuizSwitches.ApplyVibration(VibrateButton);
+        MainMenu();
+        ShowMainMenu();
     }
 
-    // filled in by the controller itself
-    public void PrepareNewGame() { }
+    public override void Update()
+    {
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (!GameOver)
+        {
+            if (Paused) ResumeGame();
+            else PauseGame();
+        }
+        else if (CategoryShow) HideCategory();
+        else if (!Paused && !Playing)
+        {
+            if (!isMenu) ShowMainMenu();
+            else Application.Quit();
+        }
+    }
 
-    // filled in by the controller itself
-    public void StartGame() { }
+    // ---- menu ----
 
-    // filled in by the controller itself
-    public IEnumerator NextQuestion() { yield break; }
+    public void ShowMainMenu() => ShowPage(null, "Home", true);
 
-    // filled in by the controller itself
-    public void checkLives() { }
+    public void ShowProfile()
+    {
+        foreach (var category in GameCategories)
+            if (category != null && category.PerformanceText != null)
+                category.PerformanceText.text = "Level " + PlayerPrefs.GetInt(category.LevelPrefName, 1);
+        ShowPage(ProfilePage, "Profile", false);
+    }
+
+    public void ShowSettings() => ShowPage(SettingsPage, "Settings", false);
+
+    private void ShowPage(GameObject? page, string title, bool home)
+    {
+        LoadingViews.SetActive(ProfilePage, page == ProfilePage && page != null);
+        LoadingViews.SetActive(SettingsPage, page == SettingsPage && page != null);
+        LoadingViews.SetActive(Homepage, true);
+        LoadingViews.SetActive(ProfileButton, home);
+        LoadingViews.SetActive(SettingsButton, home);
+        LoadingViews.SetActive(BackButton, !home);
+        if (TopBarText != null) TopBarText.text = title;
+        isMenu = home;
+    }
+
+    public void SaveUsername()
+    {
+        string name = Username != null && Username.text.Length > 0 ? Username.text : "Username";
+        PlayerPrefs.SetString("Username", name);
+        PlayerPrefs.Save();
+        if (Username != null) Username.text = PlayerPrefs.GetString("Username", "Username");
+    }
+
+    public void ChangeAvatar()
+    {
+        ActiveAvatar = Avatars.Length == 0 ? 0 : (ActiveAvatar + 1) % Avatars.Length;
+        QuizProfile.ShowAvatar(Avatars, ActiveAvatar, ProfileAvatar);
+        PlayerPrefs.SetInt("Avatar", ActiveAvatar);
+    }
+
+    public void ToggleSound()
+    {
+        QuizSwitches.ToggleSound(SoundButton);
+        if (SoundFX != null) SoundFX.Stop();
+    }
+
+    public void ToggleVibration() => CanVibrate = QuizSwitches.ToggleVibration(VibrateButton);
+
+    public void URL(string link) => Application.OpenURL(link);
+
+    // ---- category screen ----
+
+    public void StartGame()
+    {
+        LoadingViews.StopAndHide(Loading);
+        LoadingViews.Hide(MenuCanvas);
+        LoadingViews.Show(CategoryCanvas);
+        GameOver = true;
+        CategoryShow = true;
+        Paused = isMenu = Playing = false;
+        LoadingViews.Show(CategoryGroup);
+        LoadingViews.Hide(ErrorPanel);
+    }
+
+    public void HideCategory()
+    {
+        if (!CategoryShow) return;
+        LoadingViews.Hide(CategoryCanvas);
+        LoadingViews.Show(MenuCanvas);
+        CategoryShow = false;
+        isMenu = true;
+    }
+
+    public void PlayGame(string CategoryName, string OnlinePath, string OfflinePath, int Mode, string LevelPrefName, string AnswerPrefName, string ScorePrefName, bool ShuffleQuestions)
+    {
+        RandomOrder = ShuffleQuestions;
+        if (CurrentCategoryText != null) CurrentCategoryText.text = CategoryName;
+        (LevelPref, AnswerPref, hScorePref) = (LevelPrefName, AnswerPrefName, ScorePrefName);
+        CorrectlyAnswered = PlayerPrefs.GetInt(AnswerPrefName, 0);
+        CurrentLevel = PlayerPrefs.GetInt(LevelPrefName, 1);
+        Playing = true;
+        CategoryShow = false;
+        LoadingViews.Hide(CategoryGroup);
+        LoadingViews.ShowAndPlay(Loading);
+        BeginLoading(Mode, OnlinePath, OfflinePath);
+        QuizAds.RequestInterstitial(TestMode, InterstitialAdUnitId);
+    }
+
+    // ---- a game ----
+
+    public void PrepareNewGame()
+    {
+        Resources.UnloadUnusedAssets();
+        Time.timeScale = 1f;
+        LoadingViews.StopAndHide(Loading);
+        if (!QuizQuestions.Playable(Questions))
+        {
+            // Nothing to ask: the category screen says the list could not be used.
+            Playing = false;
+            CategoryShow = true;
+            LoadingViews.Show(ErrorPanel);
+            return;
+        }
+        AvailableLives = LivesCount;
+        if (LifeFill != null) LifeFill.fillAmount = 1f;
+        if (LivesText != null) LivesText.text = AvailableLives.ToString();
+        if (RandomOrder) QuestionShuffle.Shuffle(Questions);
+        LoadingViews.Hide(VideoAdPanel);
+        score = 0;
+        CurrentQuestion = 0;
+        if (ScoreText != null) ScoreText.text = Prefix + "0";
+        _bars.PaintWhite(screenshotToo: false);
+        highscore = PlayerPrefs.GetFloat(hScorePref, 0);
+        foreach (var canvas in new[] { MenuCanvas, CategoryCanvas, GameOverCanvas, PauseCanvas }) LoadingViews.Hide(canvas);
+        LoadingViews.Show(GameCanvas);
+        LoadingViews.Show(ScreenshotCanvas);
+        GameOver = Paused = false;
+        TimeLeft = TimerAmount;
+        ShowTimer();
+        LoadingViews.Hide(QuitPanel);
+        _bars.HideAll();
+        StartCoroutine(NextQuestion());
+        if (OnlineMode) StartCaching();
+    }
+
+    public IEnumerator NextQuestion()
+    {
+        if (AdmobManager.instance != null) AdmobManager.instance.CheckStatus();
+        LoadingViews.Hide(ImageErrorPanel);
+        if (QuestionDisplay != null) QuestionDisplay.gameObject.SetActive(false);
+        QuizPicture.Clear(ImageDispay);
+        foreach (var go in new[] { ContinueButton, ReviewButton, ReviewPanel }) LoadingViews.Hide(go);
+        var question = Questions[CurrentQuestion];
+        AnswersAvailable = new List<Answers>(question.Answer);
+        QuestionShuffle.Shuffle(AnswersAvailable);
+        TextOnly = true;
+        if (!OnlineMode && question.Image.Length >= 2)
+            TextOnly = !QuizPicture.ShowPackaged(question.Image, ImageDispay, ImageDispaySc);
+        else if (OnlineMode && question.Image.Length > 1)
+        {
+            bool shown = false;
+            yield return WaitForPicture(ok => shown = ok);
+            if (!shown) yield break;
+            TextOnly = false;
+        }
+        LoadingViews.StopAndHide(ImageLoadingAnimation);
+        _bars.Write(AnswersAvailable);
+        if (QuestionDisplay != null) QuestionDisplay.gameObject.SetActive(true);
+        if (QuestionDisplay != null) QuestionDisplay.text = question.Question;
+        if (QuestionDisplaySc != null) QuestionDisplaySc.text = question.Question;
+        _bars.Show(TextOnly, AnswersAvailable.Count, ImageDispay, ImageDispaySc);
+        yield return _bars.GrowIn(this, TextOnly, BarGrowSeconds, BarStepSeconds);
+        _bars.SetInteractable(TextOnly, true);
+        StopFx();
+        Answered = false;
+        RestartTimer();
+        int right = AnswersAvailable.FindIndex(a => a.Correct);
+        if (right >= 0) CorrectAnswer = right;
+    }
+
+    public void Answers(int ButtonIndex)
+    {
+        if (Answered || GameOver) return;
+        Answered = true;
+        ticking = false;
+        _bars.SetInteractable(TextOnly, false);
+        StopFx();
+        if (ButtonIndex == CorrectAnswer)
+        {
+            PlayFx(CorrectSound);
+            SetScore();
+            _bars.Paint(TextOnly, CorrectAnswer, CorrectColor);
+        }
+        else
+        {
+            PlayFx(FailSound);
+            Vibrate();
+            _bars.Paint(TextOnly, ButtonIndex, FailColor);
+            _bars.Paint(TextOnly, CorrectAnswer, CorrectColor);
+            if (AvailableLives > 0) AvailableLives--;
+            ShowLives();
+        }
+        StartCoroutine(CaptureScreenshot(0.5f));
+    }
+
+    public void SetScore()
+    {
+        score += TimeLeft * 10;
+        if (_scoreAnimation != null) _scoreAnimation.Play();
+        if (ScoreText != null) ScoreText.text = Prefix + score;
+        CorrectlyAnswered++;
+        if (CorrectlyAnswered >= CurrentLevel * 5)
+        {
+            CurrentLevel++;
+            PlayerPrefs.SetInt(LevelPref, CurrentLevel);
+            CorrectlyAnswered = 0;
+        }
+        PlayerPrefs.SetInt(AnswerPref, CorrectlyAnswered);
+        PlayerPrefs.Save();
+    }
+
+    public IEnumerator UpdateTimer()
+    {
+        while (TimeLeft > 0)
+        {
+            if (TimeLeft <= 5 && !ticking)
+            {
+                StopFx();
+                PlayFx(TickingSound);
+                ticking = true;
+            }
+            yield return new WaitForSeconds(1f);
+            if (Answered || GameOver || Paused)
+            {
+                if (ticking) StopFx();
+                ticking = false;
+                yield break;
+            }
+            TimeLeft -= 1;
+            ShowTimer();
+        }
+        if (Answered || GameOver) yield break;
+        _bars.SetInteractable(true, false);
+        _bars.SetInteractable(false, false);
+        StopFx();
+        PlayFx(FailSound);
+        Vibrate();
+        if (AvailableLives > 0) AvailableLives--;
+        _bars.Paint(TextOnly, CorrectAnswer, CorrectColor);
+        ShowLives();
+        StartCoroutine(CaptureScreenshot(0.5f));
+        ticking = false;
+        Answered = true;
+    }
+
+    public IEnumerator CaptureScreenshot(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        LoadingViews.SetActive(TimerText != null ? TimerText.gameObject : null, false);
+        var camera = CamScreenshot.instance;
+        if (camera != null) camera.CaptureScreenshot(ScreenshotName);
+        yield return ShowContinue(0.5f);
+    }
+
+    public IEnumerator ShowContinue(float delay)
+    {
+        Resources.UnloadUnusedAssets();
+        yield return new WaitForSeconds(delay);
+        if (ContinueButton != null && ContinueButton.transform.parent != null) ContinueButton.transform.parent.gameObject.SetActive(true);
+        LoadingViews.Show(ContinueButton);
+        LoadingViews.Show(ReviewButton);
+        _bars.HideAll();
+        _bars.PaintWhite(screenshotToo: true);
+        var camera = CamScreenshot.instance;
+        if (camera == null) yield break;
+        camera.CaptureScreenshot(ShareImageName);
+        var read = camera.ReadScreenshot(ScreenshotName);
+        yield return new WaitUntil(() => read.IsCompleted);
+        ImageBytes = read.Result;
+        ReviewShot.Clear(ScreenshotView, ref ScreenshotTexture, ref ScreenshotSp);
+    }
+
+    public void ReviewQuestion()
+    {
+        LoadingViews.Hide(ContinueButton);
+        LoadingViews.Hide(ReviewButton);
+        LoadingViews.Show(ReviewPanel);
+        ReviewShot.Show(ScreenshotView, ImageBytes, ref ScreenshotTexture, ref ScreenshotSp);
+    }
+
+    public void HideReview()
+    {
+        LoadingViews.Show(ContinueButton);
+        LoadingViews.Show(ReviewButton);
+        LoadingViews.Hide(ReviewPanel);
+    }
+
+    public void Continue()
+    {
+        LoadingViews.Hide(ContinueButton);
+        LoadingViews.Hide(ReviewButton);
+        checkLives();
+        TimeLeft = TimerAmount;
+        ShowTimer();
+    }
+
+    public void checkLives()
+    {
+        bool ended = true;
+        if (AvailableLives <= 0)
+        {
+            EndGame();
+            if (FinalScore != null) FinalScore.text = score.ToString("0");
+            if (CurHighscore != null) CurHighscore.text = "Highscore: " + PlayerPrefs.GetFloat(hScorePref, 0).ToString("0");
+        }
+        else if (CurrentQuestion < Questions.Count - 1)
+        {
+            CurrentQuestion++;
+            ended = false;
+            StartCoroutine(NextQuestion());
+        }
+        else
+        {
+            EndGame();
+            if (FinalScore != null) FinalScore.text = "Genius!";
+            if (CurHighscore != null)
+                CurHighscore.text = "\nScore: " + score.ToString("0") + "\nHighscore: " + PlayerPrefs.GetFloat(hScorePref, 0).ToString("0");
+        }
+        if (ended) AdCount = QuizAds.CountGameOver(AdCount, ShowAfterHowManyGameovers);
+    }
+
+    private void EndGame()
+    {
+        GameOver = true;
+        if (score > highscore) PlayerPrefs.SetFloat(hScorePref, score);
+        LoadingViews.Hide(GameCanvas);
+        LoadingViews.Show(GameOverCanvas);
+    }
+
+    // ---- pause and quit ----
+
+    public void PauseGame()
+    {
+        if (GameOver) return;
+        if (ReviewPanel != null && ReviewPanel.activeSelf) HideReview();
+        else if (!EnablePausing) LoadingViews.Show(QuitPanel);
+        else
+        {
+            Paused = true;
+            LoadingViews.Show(PauseCanvas);
+        }
+    }
+
+    public void ResumeGame()
+    {
+        if (EnablePausing && !Answered) RestartTimer();
+        Paused = false;
+        LoadingViews.Hide(PauseCanvas);
+    }
+
+    public void CloseQuitPanel() => LoadingViews.Hide(QuitPanel);
+
+    public void RestartGame()
+    {
+        StopTimer();
+        StopFx();
+        Answered = GameOver = true;
+        PrepareNewGame();
+    }
+
+    public void ForfeitGame()
+    {
+        if (AdmobManager.instance != null) AdmobManager.instance.ShowInterstitial();
+        MainMenu();
+    }
+
+    public void MainMenu()
+    {
+        Paused = false;
+        foreach (var canvas in new[] { GameCanvas, CategoryCanvas, GameOverCanvas, PauseCanvas, ScreenshotCanvas }) LoadingViews.Hide(canvas);
+        LoadingViews.Show(MenuCanvas);
+        GameOver = isMenu = true;
+        Playing = false;
+        CategoryShow = false;
+    }
+
+    // ---- small helpers ----
+
+    private void RestartTimer()
+    {
+        StopTimer();
+        Timer = StartCoroutine(UpdateTimer());
+    }
+
+    private void StopTimer()
+    {
+        if (Timer != null) StopCoroutine(Timer);
+        Timer = null;
+    }
+
+    private void ShowTimer()
+    {
+        if (TimerText == null) return;
+        TimerText.text = TimeLeft.ToString("0") + "''";
+        TimerText.gameObject.SetActive(true);
+    }
+
+    private void ShowLives()
+    {
+        if (LifeFill != null) LifeFill.fillAmount = AvailableLives / 5f;
+        if (LivesText != null) LivesText.text = AvailableLives.ToString();
+    }
+
+    private void PlayFx(AudioClip? clip)
+    {
+        if (SoundFX != null && clip != null) SoundFX.PlayOneShot(clip);
+    }
+
+    private void StopFx()
+    {
+        if (SoundFX != null && SoundFX.isPlaying) SoundFX.Stop();
+    }
+
+    private void Vibrate()
+    {
+        if (CanVibrate) Vibrations++;
+    }
 }
