@@ -8,6 +8,11 @@ public static class OnlineContent
 {
     public const string DefaultBaseUrl = "http://127.0.0.1:8765/";
 
+    /// <summary>The packs the content server holds (assets/online), one per kind of quiz.</summary>
+    public const string TriviaPack = "trivia/server_mix.xml";
+    public const string TrueFalsePack = "truefalse/server_facts.xml";
+    public const string PointsPack = "points/server_points.xml";
+
     static string _baseUrl = DefaultBaseUrl;
 
     /// <summary>The server's address, always ending in "/".</summary>

@@ -27,9 +27,9 @@ internal static class LocalFiles
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists) return WebResponse.Failed(WebErrors.FileFailed(path, "there is no such file"), 404);
-            if ((info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0)
+            if (Directory.Exists(path) || (info.Exists && (info.Attributes & FileAttributes.Device) != 0))
                 return WebResponse.Failed(WebErrors.FileFailed(path, "it is not a regular file"));
+            if (!info.Exists) return WebResponse.Failed(WebErrors.FileFailed(path, "there is no such file"), 404);
             if (info.Length > maxBytes) return WebResponse.Failed(WebErrors.TooLarge(maxBytes));
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var body = new byte[info.Length];
