@@ -8,5 +8,7 @@ public static class GameScenes
         SceneManager.Register("Inicio", InicioScene.Build);
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
+        SceneManager.Register(TriviaCategoriesScene.SceneName, TriviaCategoriesScene.Build);
+        SceneManager.Register(TriviaRouletteScene.SceneName, TriviaRouletteScene.Build);
     }
 }

@@ -13,8 +13,8 @@ internal static class TriviaScreens
     /// <summary>The parts a controller is wired to.</summary>
     public sealed class GameParts
     {
-        public UiNode Game = null!, Pause = null!, Over = null!, Shot = null!;
-        public Text Category = null!, Question = null!, Score = null!, Timer = null!, Lives = null!, QuestionSc = null!, Final = null!, High = null!;
+        public UiNode Game = null!, Pause = null!, Over = null!, Shot = null!, PauseCard = null!, OverCard = null!;
+        public Text Category = null!, Question = null!, AltQuestion = null!, Score = null!, Timer = null!, Lives = null!, QuestionSc = null!, Final = null!, High = null!;
         public Image Picture = null!, PictureSc = null!, LifeFill = null!, ReviewView = null!;
         public GameObject LongBars = null!, ShortBars = null!, LongBarsSc = null!, ShortBarsSc = null!;
         public GameObject Continue = null!, Review = null!, ReviewPanel = null!, QuitPanel = null!, VideoAd = null!, PictureError = null!;
@@ -53,7 +53,11 @@ internal static class TriviaScreens
         return animation;
     }
 
-    public static GameParts Game(Behaviour controller, Camera shotCamera)
+    /// <summary>
+    /// The game screen and its companions. <paramref name="livesInWords"/>: the lives read "Lives: 5"
+    /// (and pulse when one is lost) instead of a heart with a number over a draining bar.
+    /// </summary>
+    public static GameParts Game(Behaviour controller, Camera shotCamera, bool livesInWords = false)
     {
         var p = new GameParts();
         p.Game = Canvas("GameCanvas");
@@ -62,17 +66,25 @@ internal static class TriviaScreens
         top.Child("Pausa").Box(0, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, 30).IconPlate("pause").OnTap(controller, "PauseGame");
         p.Category = top.Child("Categoria").Stretch(170, 20, 360, 100).Text("", UiStyle.SmallSize, Color.white, TextAnchor.MiddleLeft, bold: true).go.GetComponent<Text>()!;
         p.Score = top.Child("Puntos").Stretch(170, 100, 360, 20).Text("Score: 0", UiStyle.SmallSize, UiStyle.Gold, TextAnchor.MiddleLeft, bold: true).go.GetComponent<Text>()!;
-        p.Score.gameObject.AddComponent<Animation>();
-        var clock = top.Child("Reloj").Box(1, 0.5f, 160, 130, -190).Image(UiStyle.Card);
-        p.Timer = clock.Child("Texto").Stretch(10, 6, 10, 6).Text("15''", UiStyle.HeadingSize, UiStyle.Primary, bold: true).go.GetComponent<Text>()!;
+        Pulse(p.Score.gameObject);
+        p.Timer = top.Child("Reloj").Box(1, 0.5f, 170, 130, -190).Text("15''", UiStyle.TitleSize - 20, Color.white, bold: true).go.GetComponent<Text>()!;
         var lives = top.Child("Vidas").Box(1, 0.5f, 150, 130, -24);
-        lives.Child("Corazon").Box(0.5f, 0.5f, 120, 120).Picture(AssetCatalog.Icon("heart"), Color.white);
-        p.Lives = lives.Child("Numero").Stretch().Text("5", UiStyle.BodySize, Color.white, bold: true).go.GetComponent<Text>()!;
-        var fill = p.Game.Child("Vida").Top(200, 18).Image(UiStyle.Track);
-        p.LifeFill = fill.Child("Relleno").Bar(UiStyle.No, 1f).go.GetComponent<Image>()!;
+        if (livesInWords)
+        {
+            p.Lives = lives.Child("Texto").Stretch(-40, 0, 0, 0).Text("Lives: 5", UiStyle.SmallSize, Color.white, bold: true).go.GetComponent<Text>()!;
+            Pulse(p.Lives.gameObject);
+        }
+        else
+        {
+            lives.Child("Corazon").Box(0.5f, 0.5f, 120, 120).Picture(AssetCatalog.Icon("heart"), Color.white);
+            p.Lives = lives.Child("Numero").Stretch().Text("5", UiStyle.BodySize, Color.white, bold: true).go.GetComponent<Text>()!;
+            var fill = p.Game.Child("Vida").Top(200, 18).Image(UiStyle.Track);
+            p.LifeFill = fill.Child("Relleno").Bar(UiStyle.No, 1f).go.GetComponent<Image>()!;
+        }
 
         var (question, picture, longBars, shortBars) = QuestionArea(p.Game, controller, interactive: true);
         (p.Question, p.Picture, p.LongBars, p.ShortBars) = (question, picture, longBars, shortBars);
+        p.AltQuestion = AltQuestion(p.Question);
         p.PictureLoading = Spinner(p.Game, "CargandoImagen", 220);
         p.PictureLoading.transform.localPosition = new Vector3(0, 380, 0);
         p.PictureError = PictureErrorPanel(p.Game, controller);
@@ -89,13 +101,13 @@ internal static class TriviaScreens
         p.Shot = ScreenshotCanvas(shotCamera, out p.QuestionSc, out p.PictureSc, out p.LongBarsSc, out p.ShortBarsSc);
         p.Pause = Canvas("PauseCanvas", 10);
         p.Pause.Child("Sombra").Image(new Color(0, 0, 0, 0.55f));
-        var pause = p.Pause.Child("Tarjeta").Box(0.5f, 0.5f, 860, 820).Image(UiStyle.Card).Shadowed();
+        var pause = p.PauseCard = p.Pause.Child("Tarjeta").Box(0.5f, 0.5f, 860, 820).Image(UiStyle.Card).Shadowed();
         pause.Child("Titulo").Top(50, 130, 40).Text("Paused", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         Button(pause, "Seguir", "Resume", UiStyle.Yes, controller, "ResumeGame").Top(240, UiStyle.ButtonHeight, 80);
         Button(pause, "Abandonar", "Quit to menu", UiStyle.No, controller, "ForfeitGame").Top(430, UiStyle.ButtonHeight, 80);
         p.Over = Canvas("GameOverCanvas", 5);
         p.Over.Child("Fondo").Image(UiStyle.Background);
-        var over = p.Over.Child("Tarjeta").Box(0.5f, 0.55f, 900, 1100).Image(UiStyle.Card).Shadowed();
+        var over = p.OverCard = p.Over.Child("Tarjeta").Box(0.5f, 0.55f, 900, 1100).Image(UiStyle.Card).Shadowed();
         over.Child("Trofeo").Box(0.5f, 1, 260, 260, 0, -60).Picture(AssetCatalog.Icon("trophy"), Color.white);
         over.Child("Titulo").Top(330, 110, 40).Text("Game over", UiStyle.HeadingSize, UiStyle.SoftInk, bold: true);
         p.Final = over.Child("Final").Top(440, 160, 40).Text("0", UiStyle.TitleSize, UiStyle.Primary, bold: true).go.GetComponent<Text>()!;
@@ -103,6 +115,44 @@ internal static class TriviaScreens
         p.High.resizeTextForBestFit = true;
         Button(over, "Menu", "Menu", UiStyle.Primary, controller, "MainMenu").Bottom(60, UiStyle.ButtonHeight, 80);
         return p;
+    }
+
+    /// <summary>Wires the game screen's parts to a quiz controller.</summary>
+    public static void Wire(TriviaController c, GameParts p)
+    {
+        (c.GameCanvas, c.PauseCanvas, c.GameOverCanvas, c.ScreenshotCanvas) = (p.Game.go, p.Pause.go, p.Over.go, p.Shot.go);
+        (c.CurrentCategoryText, c.QuestionDisplay, c.ScoreText, c.TimerText, c.LivesText) = (p.Category, p.Question, p.Score, p.Timer, p.Lives);
+        (c.ImageDispay, c.ImageDispaySc, c.QuestionDisplaySc, c.LifeFill) = (p.Picture, p.PictureSc, p.QuestionSc, p.LifeFill);
+        (c.LongBarAnswers, c.ShortBarAnswers, c.LongBarAnswersSc, c.ShortBarAnswersSc) = (p.LongBars, p.ShortBars, p.LongBarsSc, p.ShortBarsSc);
+        (c.ContinueButton, c.ReviewButton, c.ReviewPanel, c.ScreenshotView) = (p.Continue, p.Review, p.ReviewPanel, p.ReviewView);
+        (c.QuitPanel, c.VideoAdPanel, c.ImageErrorPanel, c.ImageLoadingAnimation) = (p.QuitPanel, p.VideoAd, p.PictureError, p.PictureLoading);
+        (c.FinalScore, c.CurHighscore) = (p.Final, p.High);
+        c.CorrectColor = Correct;
+        c.FailColor = Fail;
+        c.CorrectSound = UiAssets.Clip("correct");
+        c.FailSound = UiAssets.Clip("fail");
+        c.TickingSound = UiAssets.Clip("ticking");
+        c.gameObject.AddComponent<AudioSource>();
+    }
+
+    /// <summary>A short swell of the object, played when its number changes.</summary>
+    private static void Pulse(GameObject go)
+    {
+        var clip = new AnimationClip("Pulse", WrapMode.ClampForever);
+        clip.SetScale("", (0f, Vector3.one), (0.12f, new Vector3(1.25f, 1.25f, 1f)), (0.3f, Vector3.one));
+        var animation = go.AddComponent<Animation>();
+        animation.playAutomatically = false;
+        animation.AddClip(clip, clip.name);
+        animation.clip = clip;
+    }
+
+    /// <summary>The larger text of a question without a picture, in the question card.</summary>
+    private static Text AltQuestion(Text question)
+    {
+        var card = UiNode.Wrap(question.transform.parent!.gameObject);
+        var alt = card.Child("TextoSolo").Stretch(40, 20, 40, 20).Text("", UiStyle.TitleSize - 16, UiStyle.Primary, bold: true, minSize: 34);
+        alt.Active(false);
+        return alt.go.GetComponent<Text>()!;
     }
 
     /// <summary>The question text, its picture and the two groups of four bars; on the game canvas they answer taps.</summary>
@@ -149,6 +199,19 @@ internal static class TriviaScreens
         (question, picture, longBars, shortBars) = QuestionArea(shot, shot.Add<CompartiendoScreenShoot>(), interactive: false);
         shot.Active(false);
         return shot;
+    }
+
+    /// <summary>The load error over the category screen: the list could not be had; OK closes it.</summary>
+    public static GameObject ErrorPanel(UiNode canvas, TriviaController controller)
+    {
+        var panel = canvas.Child("ErrorPanel");
+        panel.Child("Sombra").Image(new Color(0, 0, 0, 0.55f)).Add<Button>();
+        var card = panel.Child("Tarjeta").Box(0.5f, 0.5f, 860, 620).Image(UiStyle.Card).Shadowed();
+        card.Child("Titulo").Top(40, 110, 40).Text("No questions", UiStyle.HeadingSize, UiStyle.No, bold: true);
+        card.Child("Texto").Top(160, 230, 50).Text("The questions of this category could not be loaded. Check the connection, or pick another category.", UiStyle.SmallSize, UiStyle.Ink);
+        Button(card, "Aceptar", "OK", UiStyle.Primary, controller, nameof(TriviaController.CloseError)).Bottom(50, UiStyle.ButtonHeight, 200);
+        panel.Active(false);
+        return panel.go;
     }
 
     private static GameObject PictureErrorPanel(UiNode game, Behaviour controller)
