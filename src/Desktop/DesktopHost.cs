@@ -43,6 +43,7 @@ internal sealed class DesktopHost : IScriptTarget
         try
         {
             _renderer.Install();
+            DrawPhase.Install(_renderer);
             audio.Install();
             _input.TextFieldFocused = () => _renderer.TextFieldFocused;
             World.Current.LoadSceneNow(_options.Scene);
@@ -109,8 +110,7 @@ internal sealed class DesktopHost : IScriptTarget
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
-            double update = wall.Elapsed.TotalMilliseconds - start;
-            _renderer.Draw();
+            double update = wall.Elapsed.TotalMilliseconds - start; // the frame was drawn within it
             TakeDueShots(world);
             double cpu = wall.Elapsed.TotalMilliseconds - start;
             Raylib.BeginDrawing();

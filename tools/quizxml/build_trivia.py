@@ -103,8 +103,10 @@ TRUE_FALSE = [("The Sun is a star.", "True", "False"), ("Penguins live at the No
 
 
 def pick_wrong(rng, answer, pool, n=3):
+    """Wrong choices of the same kind as the answer: numbers for a number, words for a word."""
     others = sorted({a for a in pool if a != answer})
-    return rng.sample(others, n)
+    alike = [a for a in others if a.isdigit() == answer.isdigit()]
+    return rng.sample(alike if len(alike) >= n else others, n)
 
 
 def question(rng, text, answer, pool, image="", two=None):

@@ -19,6 +19,7 @@ public static class InicioScene
         var canvas = cj.objetoJuegoInicio.transform.parent!.gameObject;
         var titulo = cj.objetoJuegoInicio.transform.Find("Titulo")?.gameObject;
         InicioCredits.Build(canvas, shell.Toolbar, shell.Atras);
+        InicioShare.Build(cj.objetoJuegoInicio);
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
     }

@@ -20,7 +20,7 @@ public static class TriviaCategoriesScene
         var game = TriviaScreens.Game(controller, camera);
         TriviaScreens.Wire(controller, game);
         TriviaScreens.Button(game.PauseCard, "Reiniciar", "Start again", UiStyle.Primary, controller, nameof(Demo1Controller.RestartGame)).Top(620, UiStyle.ButtonHeight, 80);
-        game.PauseCard.rect.sizeDelta = new Vector2(860, 1010);
+        game.PauseCard.rect.sizeDelta = new Vector2(860, 850);
         TriviaScreens.Button(game.OverCard, "OtraVez", "Play again", UiStyle.Yes, controller, nameof(Demo1Controller.RestartGame)).Bottom(250, UiStyle.ButtonHeight, 80);
         InicioLanguage.AddPressAnimations(menu.Canvas.go);
         InicioLanguage.AddPressAnimations(controller.CategoryCanvas!);

@@ -49,7 +49,7 @@ internal static class TriviaMenu
         var bar = canvas.Child("Cabecera").Top(0, 200).Image(UiStyle.Primary);
         c.BackButton = bar.Child("Atras").Box(0, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, 30).IconPlate("back")
             .OnTap(c, nameof(TriviaController.ShowMainMenu)).go;
-        c.TopBarText = bar.Child("Titulo").Stretch(170, 20, 330, 20).Text("Home", UiStyle.HeadingSize, Color.white, bold: true).go.GetComponent<Text>();
+        c.TopBarText = bar.Child("Titulo").Stretch(300, 20, 300, 20).Text("Home", UiStyle.HeadingSize, Color.white, bold: true).go.GetComponent<Text>();
         c.SettingsButton = bar.Child("Ajustes").Box(1, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, -30).IconPlate("settings")
             .OnTap(c, nameof(TriviaController.ShowSettings)).go;
         c.ProfileButton = bar.Child("Perfil").Box(1, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, -30 - UiStyle.HeaderIcon - 24).IconPlate("profile")

@@ -101,13 +101,13 @@ internal static class TriviaScreens
         p.Shot = ScreenshotCanvas(shotCamera, out p.QuestionSc, out p.PictureSc, out p.LongBarsSc, out p.ShortBarsSc);
         p.Pause = Canvas("PauseCanvas", 10);
         p.Pause.Child("Sombra").Image(new Color(0, 0, 0, 0.55f));
-        var pause = p.PauseCard = p.Pause.Child("Tarjeta").Box(0.5f, 0.5f, 860, 820).Image(UiStyle.Card).Shadowed();
+        var pause = p.PauseCard = p.Pause.Child("Tarjeta").Box(0.5f, 0.5f, 860, 660).Image(UiStyle.Card).Shadowed();
         pause.Child("Titulo").Top(50, 130, 40).Text("Paused", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         Button(pause, "Seguir", "Resume", UiStyle.Yes, controller, "ResumeGame").Top(240, UiStyle.ButtonHeight, 80);
         Button(pause, "Abandonar", "Quit to menu", UiStyle.No, controller, "ForfeitGame").Top(430, UiStyle.ButtonHeight, 80);
         p.Over = Canvas("GameOverCanvas", 5);
         p.Over.Child("Fondo").Image(UiStyle.Background);
-        var over = p.OverCard = p.Over.Child("Tarjeta").Box(0.5f, 0.55f, 900, 1100).Image(UiStyle.Card).Shadowed();
+        var over = p.OverCard = p.Over.Child("Tarjeta").Box(0.5f, 0.5f, 900, 1320).Image(UiStyle.Card).Shadowed();
         over.Child("Trofeo").Box(0.5f, 1, 260, 260, 0, -60).Picture(AssetCatalog.Icon("trophy"), Color.white);
         over.Child("Titulo").Top(330, 110, 40).Text("Game over", UiStyle.HeadingSize, UiStyle.SoftInk, bold: true);
         p.Final = over.Child("Final").Top(440, 160, 40).Text("0", UiStyle.TitleSize, UiStyle.Primary, bold: true).go.GetComponent<Text>()!;

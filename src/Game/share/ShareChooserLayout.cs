@@ -6,6 +6,9 @@ internal static class ShareChooserLayout
     public const string Name = "ShareChooser";
     private const int SortingOrder = 31000;
 
+    // The sheet stands clear of the banner ad at the bottom of the screen.
+    private const float BannerClearance = 200f;
+
     public static ShareChooserView Build(string title, string text, string? picture, IShareTargets targets)
     {
         var root = UiNode.Root(Name);
@@ -17,7 +20,7 @@ internal static class ShareChooserLayout
         view.targets = targets;
 
         root.Child("Sombra").Image(new Color(0f, 0f, 0f, 0.6f)).OnTap(view, nameof(ShareChooserView.Close));
-        var sheet = root.Child("Hoja").Box(0.5f, 0f, 1000, 1500, 0, 40).Image(UiStyle.Card).Shadowed(8f);
+        var sheet = root.Child("Hoja").Box(0.5f, 0f, 1000, 1500, 0, BannerClearance).Image(UiStyle.Card).Shadowed(8f);
         sheet.Add<Button>();
         var header = sheet.Child("Cabecera").Top(0, 150).Image(UiStyle.Primary);
         header.Child("Titulo").Stretch(40, 10, 170, 10).Text(title, UiStyle.HeadingSize, Color.white, TextAnchor.MiddleLeft, bold: true);

@@ -88,6 +88,7 @@ public class ShareChooserView : Behaviour
         }
         preview!.sprite = Sprite.Create(texture);
         preview.color = Color.white;
+        preview.type = Image.Type.Simple;
         preview.preserveAspect = true;
     }
 
