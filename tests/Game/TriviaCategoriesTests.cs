@@ -96,6 +96,7 @@ public class TriviaCategoriesTests : IDisposable
         q.AnswerWrong(c);
         Assert.True(q.Host.RunUntil(() => c.ReviewButton!.activeInHierarchy && c.ImageBytes != null, 5f));
         var camera = CamScreenshot.instance!;
+        Assert.True(camera.WhenWritten("OriginalImg").Wait(5000));
         Assert.True(File.Exists(camera.ScreenShotName("Screenshot")));
         Assert.True(File.Exists(camera.ScreenShotName("OriginalImg")));
 
