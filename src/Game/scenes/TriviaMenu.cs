@@ -79,11 +79,11 @@ internal static class TriviaMenu
     private static InputField NameField(UiNode node)
     {
         var field = node.Add<InputField>();
-        var text = node.Child("Text").Stretch(30, 10, 30, 10).Text("", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft).go.GetComponent<Text>()!;
+        var text = node.Child("Text").Stretch(30, 10, 30, 10).Text("", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true).go.GetComponent<Text>()!;
         text.resizeTextForBestFit = false;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         field.textComponent = text;
-        field.placeholder = node.Child("Placeholder").Stretch(30, 10, 30, 10).Text("Your name", UiStyle.BodySize, UiStyle.SoftInk, TextAnchor.MiddleLeft).go.GetComponent<Text>();
+        field.placeholder = node.Child("Placeholder").Stretch(30, 10, 30, 10).Text("Your name", UiStyle.BodySize, UiStyle.SoftInk, TextAnchor.MiddleLeft, bold: true).go.GetComponent<Text>();
         field.targetGraphic = node.go.GetComponent<Image>();
         field.characterLimit = 16;
         return field;

@@ -99,6 +99,9 @@ public class Sharel : Behaviour
     {
         if (SharePopupWatermark != null) SharePopupWatermark.SetActive(true);
         SetHidden(false);
+        // The window draws after the frame's routines: one frame more, and the frame read at its end
+        // is the one drawn with the watermark shown and the hidden objects gone.
+        yield return null;
         yield return new WaitForEndOfFrame();
         var area = CaptureArea(Screen.width, Screen.height);
         if (area.width <= 0 || area.height <= 0)
