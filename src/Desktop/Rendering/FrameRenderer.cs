@@ -52,6 +52,9 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
         _world.Draw();
         _canvases.Draw();
         _gui.Draw();
+        // The batch draws when flushed: flush it while culling is still off, or the last shapes of the
+        // frame (a pie filled clockwise) are culled.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         _hasFrame = true;
@@ -93,6 +96,7 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
             Rlgl.DisableBackfaceCulling();
             _world.DrawCamera(camera, target.height);
             _canvases.Draw(camera);
+            Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
             target.WritePixels(Read(rt).Rgba);
