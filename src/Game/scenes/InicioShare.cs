@@ -1,19 +1,18 @@
 namespace CasualQuiz.Game;
 
 /// <summary>
-/// Screenshot sharing in the first scene: a compact share button beside the logo (the toolbar row is
-/// full) and the kept "Sharel-GameObject" with its own canvas, carrying the preview popup and the
-/// watermark shown while the screen is captured. The share text follows the player's language.
+/// Screenshot sharing in the first scene: a share button in the toolbar and the kept
+/// "Sharel-GameObject" with its own canvas, carrying the preview popup and the watermark shown while
+/// the screen is captured. The share text follows the player's language.
 /// </summary>
 public static class InicioShare
 {
     public const string NombreBoton = "BotonCompartir";
     public const string NombreVentana = "VentanaCompartir";
     private const int Orden = 30000;
-    private const float Tamano = 112f;
 
-    /// <summary>Builds the sharing object and puts the share button on the start panel <paramref name="inicio"/>.</summary>
-    public static Sharel Build(GameObject inicio)
+    /// <summary>Builds the sharing object and puts the share button in the <paramref name="toolbar"/>.</summary>
+    public static Sharel Build(GameObject toolbar)
     {
         var raiz = UiNode.Root(Sharel.ObjectName);
         raiz.Add<Canvas>().sortingOrder = Orden;
@@ -22,10 +21,9 @@ public static class InicioShare
         sharel.SharePopupWatermark = MarcaDeAgua(raiz);
         (sharel.SharePopupWindow, sharel.SharePopupImage) = Ventana(raiz, sharel);
 
-        var boton = UiNode.Wrap(inicio).Child(NombreBoton)
-            .Box(1, 1, Tamano, Tamano, -40, -(InicioMenus.LogoArriba + (InicioMenus.LogoAlto - Tamano) / 2))
-            .Image(UiStyle.Card).Shadowed(4f).OnTap(sharel, nameof(Sharel.TakeScreenshot));
-        boton.Child("Icono").Stretch(20, 20, 20, 20).Picture(AssetCatalog.Icon("share"), Color.white);
+        var boton = UiNode.Wrap(toolbar).Child(NombreBoton).Box(0.5f, 0.5f, UiStyle.ToolbarButton, UiStyle.ToolbarButton)
+            .Image(UiStyle.Card).OnTap(sharel, nameof(Sharel.TakeScreenshot));
+        boton.Child("Icono").Stretch(16, 16, 16, 16).Picture(AssetCatalog.Icon("share"), Color.white);
         sharel.hideGameObjectsWhileScreenshot.Add(boton.go);
         return sharel;
     }
