@@ -174,7 +174,15 @@ internal static class TriviaScreens
         for (int i = 0; i < 4; i++)
         {
             var bar = group.Child("Barra" + (char)('A' + i)).Top(i * (height + 20), height).Image(Color.white).Shadowed(4f);
-            if (interactive) bar.Image(Color.white).go.AddComponent<Button>().onClick.AddPersistentListener(controller, "Answers", i);
+            if (interactive)
+            {
+                var button = bar.go.AddComponent<Button>();
+                button.onClick.AddPersistentListener(controller, "Answers", i);
+                // Answered bars stop taking taps but keep their right and wrong colours.
+                var colours = button.colors;
+                colours.disabledColor = Color.white;
+                button.colors = colours;
+            }
             bar.Child("Texto").Stretch(110, 8, 30, 8).Text("", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true, minSize: 24);
             bar.Child("Letra").Box(0, 0.5f, 80, 80, 18).Image(UiStyle.Primary).Child("L").Stretch().Text(((char)('A' + i)).ToString(), UiStyle.SmallSize, Color.white, bold: true);
             bar.rect.localScale = Vector3.zero;
