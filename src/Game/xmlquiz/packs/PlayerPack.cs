@@ -1,0 +1,29 @@
+namespace CasualQuiz.Game;
+
+/// <summary>
+/// A pack stored in the data folder: its folder (named by <see cref="Id"/>), its quiz, its title and
+/// the address the quiz loads it from. The quizzes keep its level, answers and scores under keys
+/// of its own, which go with it when it is removed.
+/// </summary>
+public sealed class PlayerPack
+{
+    public const string DocumentName = "pack.xml";
+
+    public required string Id { get; init; }
+    public required PackKind Kind { get; init; }
+    public required string Title { get; init; }
+    public required string Folder { get; init; }
+    public required int QuestionCount { get; init; }
+
+    /// <summary>The title shown in the list: a second pack of the same title is told apart by a number.</summary>
+    public string DisplayTitle { get; internal set; } = "";
+
+    /// <summary>The stored document as a "file:///" address: pictures named beside it resolve against it.</summary>
+    public string DocumentUrl => new Uri(Path.Combine(Folder, DocumentName)).AbsoluteUri;
+
+    /// <summary>A stored-settings key of this pack ("level", "answers", "score", "best", ...).</summary>
+    public string Key(string what) => $"PACK:{Id}:{what}";
+
+    /// <summary>Every key the quizzes may keep for a pack.</summary>
+    public static readonly string[] KeyNames = { "level", "answers", "score", "best", "questions", "performance" };
+}
