@@ -67,6 +67,17 @@ public class PlayerPackTests : IDisposable
         Assert.Equal(pack.Id, Assert.Single(later.Of(kind)).Id);
     }
 
+    [Fact]
+    public void The_readmes_examples_are_packs_of_the_three_kinds()
+    {
+        string readme = File.ReadAllText(Path.Combine(Application.assetsPath, "..", "README.md"));
+        string section = readme[readme.IndexOf("## Write your own quiz", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 5, StringComparison.Ordinal)];
+        var kinds = section.Split("```xml")[1..].Select(block => block[..block.IndexOf("```", StringComparison.Ordinal)].Trim())
+            .Select(xml => PackReader.CheckText(xml, "readme", out var refusal)?.Kind ?? throw new Xunit.Sdk.XunitException(refusal!.Description));
+        Assert.Equal(new[] { PackKind.Trivia, PackKind.TrueFalse, PackKind.Points }, kinds);
+    }
+
     public static TheoryData<string, string, PackFault, int, int, string> Refusals => new()
     {
         { "not well formed", "<QuestionDatabase kind=\"trivia\">\n  <Questions>\n    <Question>Hi</Questions>\n</QuestionDatabase>", PackFault.NotWellFormed, 3, 19, "" },
@@ -201,7 +212,12 @@ public class PlayerPackTests : IDisposable
         return system;
     }
 
-    static PackPopup? OpenPopup() => GameObject.Find("PackPopupCanvas")?.GetComponentInChildren<PackPopup>();
+    /// <summary>The pack popup on screen that is not closing, else one that is, else null.</summary>
+    static PackPopup? OpenPopup()
+    {
+        var all = GameObject.Find("PackPopupCanvas")?.GetComponentsInChildren<PackPopup>() ?? Array.Empty<PackPopup>();
+        return all.FirstOrDefault(p => !p.IsClosing) ?? all.FirstOrDefault();
+    }
 
     static string PopupText(string child) => OpenPopup()!.transform.Find(child)!.GetComponent<Text>()!.text;
 
@@ -246,6 +262,42 @@ public class PlayerPackTests : IDisposable
         Assert.True(RunUntil(() => OpenPopup() is { IsClosing: false } p && p.transform.Find("Mensaje")!.GetComponent<Text>()!.text.Contains("Family")));
         Assert.Equal("Pack ajouté", PopupText("Cabecera/Titulo"));
         Assert.Single(PlayerPacks.Of(PackKind.Trivia));
+    }
+
+    [Fact]
+    public void A_category_list_gets_a_marked_button_per_pack_of_its_quiz_and_loses_it_on_removal()
+    {
+        PackCategoryList list = null!;
+        host.Build(() =>
+        {
+            var canvas = UiNode.Root("Canvas");
+            canvas.Add<Canvas>();
+            list = canvas.Child("Categories").Add<PackCategoryList>();
+            list.kind = PackKind.TrueFalse;
+            list.makeButton = (parent, pack) => UiNode.Wrap(parent.gameObject).Child(pack.Id).Image(UiStyle.Primary)
+                .Child("Nombre").Text(pack.DisplayTitle, 40, Color.white).go.transform.parent!.gameObject;
+        });
+        var system = PlayerPacks.Install(host.DataPath);
+        FileDrops.Push(Example("class-true-false.xml"));
+        FileDrops.Push(Example("party-points.xml"));
+        Assert.True(RunUntil(() => PlayerPacks.Library!.All.Count == 1 && OpenPopup() is { IsClosing: false }));
+        host.RunSeconds(1f);
+        var button = Assert.Single(list.Buttons);
+        Assert.Equal("Class 4B science check", button.transform.Find("Nombre")!.GetComponent<Text>()!.text);
+        Assert.Equal("Tuyo", button.transform.Find("Propio/Texto")!.GetComponent<Text>()!.text);
+
+        // The points pack comes after the popup is closed and does not join this list.
+        host.Tap(OpenPopup()!.transform.Find("Aceptar")!.gameObject);
+        Assert.True(RunUntil(() => PlayerPacks.Library!.All.Count == 2));
+        Assert.True(RunUntilPopup());
+        Assert.Single(list.Buttons);
+
+        host.Tap(OpenPopup()!.transform.Find("Aceptar")!.gameObject);
+        host.RunSeconds(1f);
+        host.Tap(list.Buttons[0].transform.Find("Quitar")!.gameObject);
+        Assert.True(RunUntilPopup());
+        host.Tap(OpenPopup()!.transform.Find("Confirmar")!.gameObject);
+        Assert.True(RunUntil(() => list.Buttons.Count == 0 && PlayerPacks.Library!.All.Count == 1));
     }
 
     [Fact]
