@@ -309,7 +309,7 @@ public class PlayerPackTests : IDisposable
         host.Tap(OpenPopup()!.transform.Find("Aceptar")!.gameObject);
         Assert.True(host.RunUntil(() => OpenPopup() == null, 2f));
         var pack = Assert.Single(PlayerPacks.Of(PackKind.Points));
-        PlayerPrefs.SetInt(pack.Key("best"), 40);
+        PlayerPrefs.SetInt(pack.Key("Highscore"), 40);
 
         PlayerPacks.AskToRemove(pack);
         Assert.True(RunUntilPopup());
@@ -324,6 +324,6 @@ public class PlayerPackTests : IDisposable
         Assert.True(RunUntil(() => !system.Busy && PlayerPacks.Version != version));
         Assert.Empty(PlayerPacks.Of(PackKind.Points));
         Assert.False(Directory.Exists(pack.Folder));
-        Assert.False(PlayerPrefs.HasKey(pack.Key("best")));
+        Assert.False(PlayerPrefs.HasKey(pack.Key("Highscore")));
     }
 }

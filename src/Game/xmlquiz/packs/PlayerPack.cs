@@ -21,9 +21,12 @@ public sealed class PlayerPack
     /// <summary>The stored document as a "file:///" address: pictures named beside it resolve against it.</summary>
     public string DocumentUrl => new Uri(Path.Combine(Folder, DocumentName)).AbsoluteUri;
 
-    /// <summary>A stored-settings key of this pack ("level", "answers", "score", "best", ...).</summary>
-    public string Key(string what) => $"PACK:{Id}:{what}";
+    /// <summary>The start of this pack's stored-settings keys; a quiz adds what it keeps ("Level", "Highscore", ...).</summary>
+    public string KeyStem => $"PACK:{Id}:";
 
-    /// <summary>Every key the quizzes may keep for a pack.</summary>
-    public static readonly string[] KeyNames = { "level", "answers", "score", "best", "questions", "performance" };
+    /// <summary>A stored-settings key of this pack.</summary>
+    public string Key(string what) => KeyStem + what;
+
+    /// <summary>Every key the quizzes keep for a category, after the stem.</summary>
+    public static readonly string[] KeyNames = { "Level", "Answers", "Highscore", "Questions", "Rights", "Performance" };
 }
