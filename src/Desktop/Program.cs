@@ -4,5 +4,5 @@ public static class Program
 {
     static Program() => Speech.Use(new EspeakSpeechService()); // SPEECH HOOK (speech owner): the espeak-ng voice for every scene
     public static int Main(string[] args) =>
-        LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()).Parse(args).Invoke();
+        LaunchChecks.Run(LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()), args);
 }

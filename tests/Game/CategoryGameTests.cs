@@ -43,6 +43,7 @@ public class CategoryGameSetUpTests : IDisposable
         Assert.Equal(0.023f, FillOf(_f.Cj.objetoFillTotalCategorias), 4);
         Assert.Equal("3", TextOf(_f.Cj.marcadorCantCategor));
         Assert.Equal("A es", TextOf(a.objetoTituloCategoria));
+        Assert.Equal("explica", TextOf(a.objetoExplicaCat));
 
         // The grid is tall enough for its rows (three buttons in two columns: two rows).
         var grid = _f.Cj.contentPanelCat.GetComponent<GridLayoutGroup>()!;
@@ -121,9 +122,49 @@ public class CategoryGamePlayTests : IDisposable
         Assert.Equal(yesIsMajority ? stats.colorNoCoincide : stats.colorSiCoincide, (Color32)ColorOf(stats.fillNo));
         Assert.Equal(yes / 100f, FillOf(stats.fillSi), 4);
         Assert.Equal((100 - yes) / 100f, FillOf(stats.fillNo), 4);
-        var expected = _f.Game!.Mensajes(tipo)[0];
-        Assert.Equal(expected, TextOf(q.objetoTextoRespuesta));
+        Assert.Equal(Message(tipo, "Espa"), TextOf(q.objetoTextoRespuesta));
         Assert.Equal("1/10", TextOf(_f.Cat(0).objetoNumPregu));
+    }
+
+    /// <summary>The packaged answer message of that outcome and language, never empty.</summary>
+    private string Message(Tipo tipo, string language)
+    {
+        var outcome = tipo switch
+        {
+            Tipo.PULSADO_SI_COINCIDE => "SiCoincide",
+            Tipo.PULSADO_SI_NO_COINCIDE => "SiNoCoincide",
+            Tipo.PULSADO_NO_SI_COINCIDE => "NoCoincide",
+            _ => "NoNoCoincide",
+        };
+        var text = (string)typeof(ControlaJuego).GetField("textoPul" + outcome + language)!.GetValue(_f.Cj)!;
+        Assert.False(string.IsNullOrWhiteSpace(text), "the fixture has no answer messages");
+        return text;
+    }
+
+    [Fact]
+    public void TheAnswerCountsAfterTheShortPauseThenTheBarsShowTheirShareAsTheCoverShrinks()
+    {
+        BuildOne(10, 70);
+        _f.Open(0);
+        var q = _f.Question!;
+        var stats = q.panelMarcoRespuestas.GetComponent<ActualizaEstadisticas>()!;
+        _f.Tap(Child(q.panelBotonesSiNo, "Si"));
+        _f.Host.RunSeconds(0.2f);
+        Assert.Equal(0, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.NotEqual(Message(Tipo.PULSADO_SI_COINCIDE, "Espa"), TextOf(q.objetoTextoRespuesta));
+
+        _f.Host.RunSeconds(0.15f);
+        Assert.Equal(1, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.Equal(Message(Tipo.PULSADO_SI_COINCIDE, "Espa"), TextOf(q.objetoTextoRespuesta));
+        Assert.Equal(1f, FillOf(stats.fillDescubre)); // the bars are still covered
+
+        _f.Host.RunSeconds(0.6f);
+        Assert.Equal(0.7f, FillOf(stats.fillSi), 3);
+        Assert.Equal(0.3f, FillOf(stats.fillNo), 3);
+        Assert.InRange(FillOf(stats.fillDescubre), 0.05f, 0.95f); // the cover shrinks away
+        _f.Host.RunSeconds(1.5f);
+        Assert.Equal(0f, FillOf(stats.fillDescubre), 3);
+        Assert.False(stats.activandoFill);
     }
 
     [Fact]
@@ -203,6 +244,10 @@ public class CategoryGamePlayTests : IDisposable
         Assert.Equal(1f, FillOf(_f.Cj.objetoFillTotalCategorias));
         Assert.Equal("100,00%", TextOf(game.porcientoGanador));
         Assert.Equal(3, PlayerPrefs.GetInt("K_TOTAL_ESTRELLAS"));
+        // Every star lit on the panel, the end screen and the category's menu button.
+        var boton = _f.Cat(0).botonCategoria.GetComponent<ModificaBotonCategoria>()!;
+        foreach (var star in new[] { game.estrellaPanel3, game.estrellaGan1, game.estrellaGan3, boton.objetoEstrella1, boton.objetoEstrella3 })
+            Assert.Equal(_f.Cj.colorEstrellaActiva, ColorOf(star));
 
         _f.Close();
         game = _f.Open(0);
@@ -240,7 +285,13 @@ public class CategoryGamePlayTests : IDisposable
     {
         BuildOne(3);
         var game = _f.Open(0);
-        for (int i = 0; i < 3; i++) _f.Skip();
+        _f.Skip();
+        Assert.Equal(1, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.Equal("2/3", TextOf(_f.Question!.objetoNumeroDePreguntaActiva));
+        Assert.Equal("1/3", TextOf(_f.Cat(0).objetoNumPregu));
+        Assert.Equal(1 / 3f, FillOf(game.fillCategoria), 3);
+        Assert.Equal(1 / 3f, FillOf(_f.Cat(0).fillCategoria), 3);
+        for (int i = 1; i < 3; i++) _f.Skip();
         Assert.True(game.objetoGanador.activeSelf);
         Assert.Equal(1, PlayerPrefs.GetInt("K_COMPLETADO"));
         Assert.Equal(0, PlayerPrefs.GetInt("K_VALOR_COINCIDE"));
@@ -259,6 +310,15 @@ public class CategoryGamePlayTests : IDisposable
     {
         var juego = new ControladorJuegoVerdades { valorMinEstrella1 = 30, valorMinEstrella2 = 60, valorMinEstrella3 = 90 };
         Assert.Equal(stars, juego.Estrellas(ControladorJuegoVerdades.CalculaIndice(coinciding, 10)));
+    }
+
+    [Fact]
+    public void ACategoryWithoutQuestionsHasAZeroIndexAndNoStars()
+    {
+        var juego = new ControladorJuegoVerdades { valorMinEstrella1 = 30, valorMinEstrella2 = 60, valorMinEstrella3 = 90 };
+        Assert.Equal(0f, ControladorJuegoVerdades.CalculaIndice(0, 0));
+        Assert.Equal(0, juego.Estrellas(ControladorJuegoVerdades.CalculaIndice(4, 0)));
+        Assert.Equal("0,00%", ControladorJuegoVerdades.FormatoPorcentaje(ControladorJuegoVerdades.CalculaIndice(0, 0)));
     }
 
     [Fact]
@@ -339,7 +399,7 @@ public class CategoryGamePlayTests : IDisposable
         _f.Open(0);
         Assert.Equal("Have you ever question 1?", TextOf(_f.Question!.objetoTextoPregunta));
         _f.Answer(yes: false);
-        Assert.Equal(_f.Game!.textoPulsaNoCoincideAl, TextOf(_f.Question!.objetoTextoRespuesta));
+        Assert.Equal(Message(Tipo.PULSADO_NO_SI_COINCIDE, "Al"), TextOf(_f.Question!.objetoTextoRespuesta));
         Assert.Equal("K de", TextOf(_f.Cat(0).objetoTituloCategoria));
     }
 }

@@ -64,6 +64,8 @@ public sealed class LanguageTests : IDisposable
     [InlineData(null, "Hola", 0)]
     [InlineData(0, "Hola", 0)]
     [InlineData(1, "Hello", 1)]
+    [InlineData(2, "Bonjour", 2)]
+    [InlineData(3, "Hallo", 3)]
     [InlineData(4, "你好", 4)]
     [InlineData(5, "Ciao", 5)]
     [InlineData(6, "texto del diseñador", -1)]
@@ -159,5 +161,17 @@ public sealed class LanguageTests : IDisposable
 
         escena.Idioma.CambiandoLosIdiomasDeTextos();
         Assert.Equal("Hello", escena.Texto.text);
+    }
+
+    [Theory]
+    [InlineData(4, "5 秒后获得奖励", "立即开玩")]
+    [InlineData(3, "Belohnung in 5 s", "JETZT SPIELEN")]
+    [InlineData(1, "Reward in 5 s", "PLAY NOW")]
+    public void TheAdOverlaySpeaksThePlayersLanguage(int lengua, string cuentaAtras, string jugar)
+    {
+        TextosAnuncio.Instala();
+        PlayerPrefs.SetInt(idioma.KeyIdioma, lengua);
+        Assert.Equal(cuentaAtras, AdCopy.Format(AdCopy.RewardIn, 5));
+        Assert.Equal(jugar, AdCopy.Text(AdCopy.PlayNow));
     }
 }

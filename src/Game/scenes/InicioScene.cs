@@ -19,8 +19,14 @@ public static class InicioScene
         var canvas = cj.objetoJuegoInicio.transform.parent!.gameObject;
         var titulo = cj.objetoJuegoInicio.transform.Find("Titulo")?.gameObject;
         InicioCredits.Build(canvas, shell.Toolbar, shell.Atras);
+        InicioMasJuegos.Build(shell.Toolbar);
+        InicioReset.Build(canvas, shell.Toolbar, shell.Atras);
+        UiAviso.Build(UiNode.Wrap(canvas));
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
+        // However many buttons the toolbar gets, they fit: smaller, then on more rows taken from the logo.
+        var barra = shell.Toolbar.AddComponent<BarraAjustable>();
+        if (titulo != null) barra.encogidos.Add((RectTransform)titulo.transform);
     }
 
     /// <summary>Builds the category game from its content; returns the controller (it wakes when the builder returns).</summary>
