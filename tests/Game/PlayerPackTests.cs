@@ -24,6 +24,14 @@ public class PlayerPackTests : IDisposable
 
     PackLibrary NewLibrary() => new(host.DataPath);
 
+    static WebRequest Fetched(string url)
+    {
+        var request = WebRequest.Get(url);
+        for (int i = 0; i < 1000 && !request.isDone; i++) Thread.Sleep(2);
+        Assert.True(request.error == null, url + ": " + request.error);
+        return request;
+    }
+
     string Write(string name, string text)
     {
         string path = Path.Combine(source, name);
@@ -54,11 +62,12 @@ public class PlayerPackTests : IDisposable
 
         // The stored document names the copied pictures, and they resolve against its address.
         var stored = PackReader.Check(Path.Combine(pack.Folder, PlayerPack.DocumentName), out _)!;
+        WebRequest.MapLocalFolder(PlayerPack.AddressFolder, library.Folder);
+        Assert.Equal(stored.Text, Fetched(pack.DocumentUrl).text);
         foreach (var q in stored.Questions.Where(q => q.HasPicture))
         {
-            var url = new Uri(new Uri(pack.DocumentUrl), q.Image);
-            Assert.StartsWith(pack.Folder, url.LocalPath);
-            Assert.True(File.Exists(url.LocalPath), q.Image);
+            var picture = Fetched(new Uri(new Uri(pack.DocumentUrl), q.Image).AbsoluteUri);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(pack.Folder, q.Image)), picture.bytes);
         }
 
         // A new run finds it again.

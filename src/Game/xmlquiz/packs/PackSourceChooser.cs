@@ -89,4 +89,27 @@ public class PackSourceChooser : Behaviour
         for (int i = 0; i < packs.Count; i++) if (packs[i].Id == id) return packs[i];
         return null;
     }
+
+    /// <summary>
+    /// The chooser as a card in <paramref name="node"/>: "Questions", the chosen list's title and a
+    /// next arrow; a tap moves on. While a pack is chosen its "Yours" mark and remove control show.
+    /// </summary>
+    internal static PackSourceChooser Build(UiNode node, MainController controller)
+    {
+        node.Image(UiStyle.Card).Shadowed(4f);
+        var chooser = node.Add<PackSourceChooser>();
+        chooser.controller = controller;
+        node.OnTap(chooser, nameof(Next));
+        node.Child("Etiqueta").Top(16, 50, 40).Text("Questions", UiStyle.SmallSize - 8, UiStyle.SoftInk, TextAnchor.MiddleLeft)
+            .With<Text>(t => t.raycastTarget = false);
+        chooser.title = node.Child("Titulo").Stretch(40, 66, 140, 16).Text("", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true, minSize: 24)
+            .With<Text>(t => t.raycastTarget = false).go.GetComponent<Text>();
+        node.Child("Siguiente").Box(1, 0.5f, 96, 96, -24).Picture(AssetCatalog.Icon("next"), UiStyle.Primary).With<Image>(i => i.raycastTarget = false);
+        var mark = node.Child("Marca").Stretch();
+        mark.Child("Propio").Box(1, 1, 170, 56, -140, 28).Image(UiStyle.Gold)
+            .Child("Texto").Stretch(8, 4, 8, 4).Says("pack_own", UiStyle.SmallSize - 8, UiStyle.Ink, bold: true).With<Text>(t => t.raycastTarget = false);
+        mark.Child("Quitar").Box(1, 1, 76, 76, -40, 30).IconPlate("close", 16).OnTap(chooser, nameof(RemoveChosen));
+        chooser.ownMark = mark.go;
+        return chooser;
+    }
 }

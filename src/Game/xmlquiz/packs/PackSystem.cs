@@ -7,6 +7,7 @@ namespace CasualQuiz.Game;
 /// </summary>
 public sealed class PackSystem : EngineSystem
 {
+    readonly PackBackKey back = new();
     Task<Action?>? work;
     PackPopup? popup;
 
@@ -37,7 +38,8 @@ public sealed class PackSystem : EngineSystem
     public override void OnInput()
     {
         // The back key closes the pack popup and nothing under it.
-        if (PopupOpen && PackBackKey.Take()) popup!.Close();
+        if (PopupOpen && back.TakePress()) popup!.Close();
+        else back.TakeOwedRelease();
     }
 
     public override void OnAfterUpdate()

@@ -18,8 +18,14 @@ public sealed class PlayerPack
     /// <summary>The title shown in the list: a second pack of the same title is told apart by a number.</summary>
     public string DisplayTitle { get; internal set; } = "";
 
-    /// <summary>The stored document as a "file:///" address: pictures named beside it resolve against it.</summary>
-    public string DocumentUrl => new Uri(Path.Combine(Folder, DocumentName)).AbsoluteUri;
+    /// <summary>The name under which the packs folder is mapped for requests ("local://packs/ID/pack.xml").</summary>
+    public const string AddressFolder = "packs";
+
+    /// <summary>
+    /// The stored document's address: pictures named beside it resolve against it. The address is
+    /// short and starts with the pack's own name, so every picture gets a cache file of its own.
+    /// </summary>
+    public string DocumentUrl => $"local://{AddressFolder}/{Uri.EscapeDataString(Id)}/{DocumentName}";
 
     /// <summary>The start of this pack's stored-settings keys; a quiz adds what it keeps ("Level", "Highscore", ...).</summary>
     public string KeyStem => $"PACK:{Id}:";

@@ -12,6 +12,7 @@ public static class PlayerPacks
     public static PackSystem Install(string dataFolder)
     {
         var system = new PackSystem(new PackLibrary(dataFolder));
+        WebRequest.MapLocalFolder(PlayerPack.AddressFolder, system.Library.Folder);
         EngineSystems.Add(system);
         system.StartScan();
         return system;
