@@ -104,7 +104,7 @@ public class PackSourceChooser : Behaviour
             .With<Text>(t => t.raycastTarget = false);
         chooser.title = node.Child("Titulo").Stretch(40, 66, 140, 16).Text("", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true, minSize: 24)
             .With<Text>(t => t.raycastTarget = false).go.GetComponent<Text>();
-        node.Child("Siguiente").Box(1, 0.5f, 96, 96, -24).Picture(AssetCatalog.Icon("next"), UiStyle.Primary).With<Image>(i => i.raycastTarget = false);
+        node.Child("Siguiente").Box(1, 0.5f, 96, 96, -24).Picture(AssetCatalog.Icon("next"), Color.white).With<Image>(i => i.raycastTarget = false);
         var mark = node.Child("Marca").Stretch();
         mark.Child("Propio").Box(1, 1, 170, 56, -140, 28).Image(UiStyle.Gold)
             .Child("Texto").Stretch(8, 4, 8, 4).Says("pack_own", UiStyle.SmallSize - 8, UiStyle.Ink, bold: true).With<Text>(t => t.raycastTarget = false);
