@@ -51,7 +51,7 @@ public sealed class InicioShareTests : IDisposable
         _host.Tap(Find(InicioShare.NombreVentana + "/Tarjeta/Compartir"));
         var shared = Assert.Single(_sheet.Shared);
         Assert.Equal(UiTexts.Get("share_text")[3], shared.Text);
-        Assert.Equal(Sharel.ShareTitle, shared.Title);
+        Assert.Equal("Teilen", shared.Title);
         Assert.NotNull(shared.Image);
 
         _host.PressBack(); // closes the preview only

@@ -10,7 +10,8 @@ namespace CasualQuiz.Game;
 public class Sharel : Behaviour
 {
     public const string ObjectName = "Sharel-GameObject";
-    public const string ShareTitle = "Share";
+    /// <summary>The chooser's title, in the player's language.</summary>
+    public static string ShareTitle => UiTexts.Now("share");
 
     public GameObject? InfoPanelGO;
     public Func<string, int>? mInstance;
