@@ -55,7 +55,7 @@ public sealed class SharelTests : IDisposable
         Assert.NotNull(preview.sprite);
         var file = Path.Combine(_host.DataPath, "screenshot.png");
         Assert.Equal((864, 1536), Texture2D.ProbeSize(File.ReadAllBytes(file)));
-        Assert.Equal(("Share", "hola", file), (sheet.Title, sheet.Text, sheet.Path));
+        Assert.Equal((Sharel.ShareTitle, "hola", file), (sheet.Title, sheet.Text, sheet.Path));
     }
 
     [Theory]
