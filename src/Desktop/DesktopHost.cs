@@ -12,14 +12,18 @@ internal sealed class DesktopHost : IScriptTarget
 {
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
-    private readonly FrameStats _stats = new();
+    private readonly FrameStats _stats;
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
     private FrameRenderer _renderer = null!;
     private WindowSettings _windowed = WindowSettings.Default;
     private bool _quit;
 
-    public DesktopHost(LaunchOptions options) => _options = options;
+    public DesktopHost(LaunchOptions options)
+    {
+        _options = options;
+        _stats = new FrameStats(options.StatsAfter);
+    }
 
     public int Run()
     {
@@ -87,11 +91,12 @@ internal sealed class DesktopHost : IScriptTarget
     {
         _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(_options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
         UpdateScreenSize();
     }
 
@@ -105,18 +110,22 @@ internal sealed class DesktopHost : IScriptTarget
             if (Raylib.WindowShouldClose()) { Application.Quit(); break; }
             double start = wall.Elapsed.TotalMilliseconds;
             double delta = (start - lastWall) / 1000.0;
+            double gameTime = world.Clock.UnscaledTime;
             lastWall = start;
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
             double update = wall.Elapsed.TotalMilliseconds - start;
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             _renderer.Draw();
+            long bytes2 = GC.GetAllocatedBytesForCurrentThread();
             TakeDueShots(world);
-            double cpu = wall.Elapsed.TotalMilliseconds - start;
             Raylib.BeginDrawing();
             _renderer.Present();
             Raylib.EndDrawing();
-            _stats.Add(update, cpu, wall.Elapsed.TotalMilliseconds - start);
+            _stats.FirstFramePresented();
+            _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }
     }
 

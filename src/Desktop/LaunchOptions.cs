@@ -17,6 +17,8 @@ internal sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public float After { get; init; } = 1f;
     public bool Stats { get; init; }
+    public float StatsAfter { get; init; } = 1f;
+    public bool Uncapped { get; init; }
     public string? Script { get; init; }
     public bool AdsOffline { get; init; }
 
@@ -35,17 +37,17 @@ internal sealed record LaunchOptions
         });
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit" };
         var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f };
-        after.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<float>() is var v && (v < 0 || !float.IsFinite(v))) r.AddError("--after wants zero seconds or more");
-        });
-        var stats = new Option<bool>("--stats") { Description = "Print frame CPU time percentiles on exit" };
+        WantsSeconds(after);
+        var stats = new Option<bool>("--stats") { Description = "Print frame time percentiles, bytes allocated per frame, start-up time and peak memory on exit" };
+        var statsAfter = new Option<float>("--stats-after") { Description = "Seconds of game time before frames count for --stats", DefaultValueFactory = _ => 1f };
+        WantsSeconds(statsAfter);
+        var uncapped = new Option<bool>("--uncapped") { Description = "No 60 frames per second cap and no vertical sync (for measuring)" };
         var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, key, type, shot, dump, quit)" };
 
         var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
         ads.AcceptOnlyFromAmong("online", "offline");
 
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script, ads };
+        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, statsAfter, uncapped, script, ads };
         root.SetAction(result => run(new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? DefaultScene,
@@ -56,11 +58,18 @@ internal sealed record LaunchOptions
             Screenshot = result.GetValue(screenshot),
             After = result.GetValue(after),
             Stats = result.GetValue(stats),
+            StatsAfter = result.GetValue(statsAfter),
+            Uncapped = result.GetValue(uncapped),
             Script = result.GetValue(script),
             AdsOffline = result.GetValue(ads) == "offline",
         }));
         return root;
     }
+
+    private static void WantsSeconds(Option<float> option) => option.Validators.Add(r =>
+    {
+        if (r.GetValueOrDefault<float>() is var v && (v < 0 || !float.IsFinite(v))) r.AddError($"{option.Name} wants zero seconds or more");
+    });
 
     /// <summary>"540x960" → (540, 960); null for anything else.</summary>
     public static (int, int)? ParseSize(string? text)
