@@ -25,6 +25,8 @@ internal sealed class CanvasDrawer
 
     public void Draw()
     {
+        Frame++;
+        if (Frame == 901) { float tot = 0; foreach (var (n, a) in Areas) tot += a; Console.WriteLine("TOTAL " + tot); foreach (var (n, a) in Areas.OrderByDescending(x => x.Item2).Take(40)) Console.WriteLine($"{a:F3} {n}"); }
         _canvases.Clear();
         foreach (var c in World.Current.FindObjectsOfType<Canvas>())
             if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) _canvases.Add(c);
@@ -75,10 +77,13 @@ internal sealed class CanvasDrawer
 
     private static bool ShowsOwnGraphic(GameObject go) => go.GetComponent<Mask>() is not { } mask || !mask.enabled || mask.showMaskGraphic;
 
+    public static int Frame;
+    public static List<(string, float)> Areas = new();
     private void DrawGraphic(Graphic g, Affine2D m)
     {
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
+        if (Frame == 900) { var r = g.rectTransform.rect; var a = m.Apply(r.xMin, r.yMin); var b = m.Apply(r.xMax, r.yMax); Areas.Add((g.transform.GetPath() + " " + g.GetType().Name + " a=" + colour.a.ToString("F2"), MathF.Abs((b.X - a.X) * (b.Y - a.Y)) / (Screen.width * Screen.height))); }
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
