@@ -21,6 +21,8 @@ internal static class DesktopServices
         Application.UrlOpener = new SystemUrlOpener();
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
+        WebRequest.Backend = new HttpWebBackend();
+        OnlineContent.BaseUrl = options.ContentUrl ?? OnlineContent.DefaultBaseUrl;
         World.Current = new World();
         GameScenes.RegisterAll();
         SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);

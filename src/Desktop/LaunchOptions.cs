@@ -21,6 +21,7 @@ internal sealed record LaunchOptions
     public bool Uncapped { get; init; }
     public string? Script { get; init; }
     public bool AdsOffline { get; init; }
+    public string? ContentUrl { get; init; }
 
     /// <summary>Builds the command whose action receives the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -47,7 +48,15 @@ internal sealed record LaunchOptions
         var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
         ads.AcceptOnlyFromAmong("online", "offline");
 
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, statsAfter, uncapped, script, ads };
+        var contentUrl = new Option<string?>("--content-url") { Description = "Address of the server the online and hybrid quizzes download from (default: the local one of tools/content-server)" };
+        contentUrl.Validators.Add(r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                r.AddError($"--content-url wants an http or https address, not '{text}'");
+        });
+
+        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, statsAfter, uncapped, script, ads, contentUrl };
         root.SetAction(result => run(new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? DefaultScene,
@@ -62,6 +71,7 @@ internal sealed record LaunchOptions
             Uncapped = result.GetValue(uncapped),
             Script = result.GetValue(script),
             AdsOffline = result.GetValue(ads) == "offline",
+            ContentUrl = result.GetValue(contentUrl),
         }));
         return root;
     }

@@ -91,6 +91,14 @@ def check_question(where, q, seen_es, seen_en):
         if text.lower() in seen:
             fail(f"{where}: duplicate {lang} question {text!r}")
         seen.add(text.lower())
+    for f in ("preguntaFrances", "preguntaAleman", "preguntaChino", "preguntaItaliano"):
+        text = q.get(f)
+        if text is None:
+            continue
+        if not text or text != text.strip() or not text.endswith(("?", "？")):
+            fail(f"{where}: {f} must be a whole question ending with '?': {text!r}")
+        if f != "preguntaChino" and text[:1] != text[:1].upper():
+            fail(f"{where}: {f} must start with a capital letter: {text!r}")
     if es.count("¿") != es.count("?") - 1:
         fail(f"{where}: unbalanced ¿…? inside the Spanish text: {es!r}")
     if q["valoracionPregunta"] not in RANGES:

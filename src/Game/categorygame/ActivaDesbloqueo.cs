@@ -72,17 +72,14 @@ public class ActivaDesbloqueo : Behaviour
         estado.ArrancaBotonAccion();
     }
 
-    /// <summary>A filter button of the catalogue takes the same steps through its own components.</summary>
+    /// <summary>A filter button of the catalogue: it unlocks, applies its filter and shows itself as the active one.</summary>
     private void AplicaFiltro()
     {
-        if (botonFiltroActualizar == null) return;
-        foreach (var componente in botonFiltroActualizar.GetComponents<Behaviour>())
-        {
-            var campo = componente.GetType().GetField("estadoBoton");
-            if (campo?.FieldType == typeof(int)) campo.SetValue(componente, 1);
-        }
-        botonFiltroActualizar.SendMessage("ArrancaBotonAccion");
-        botonFiltroActualizar.SendMessage("IndicaBotonActivado");
+        var filtro = botonFiltroActualizar != null ? botonFiltroActualizar.GetComponent<EstadoBotonFiltro>() : null;
+        if (filtro == null) return;
+        filtro.estadoBoton = EstadoBotonFiltro.Desbloqueado;
+        filtro.ArrancaBotonAccion();
+        filtro.GetComponent<BotonActivado>()?.IndicaBotonActivado();
     }
 
     private void TerminaRecompensa()

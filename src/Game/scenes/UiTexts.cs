@@ -23,10 +23,22 @@ internal static class UiTexts
     /// <summary>Each of the six strings formatted with the arguments ("{0}" placeholders).</summary>
     public static string[] Format(string id, params object[] args) => Get(id).Select(s => string.Format(s, args)).ToArray();
 
+    /// <summary>texts.json, then every "texts-*.json" beside it (the texts of one part of the app each).</summary>
     private static Dictionary<string, string[]> Read()
     {
         var result = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        string path = Path.Combine(Application.assetsPath, "content", "texts.json");
+        string folder = Path.Combine(Application.assetsPath, "content");
+        ReadInto(result, Path.Combine(folder, "texts.json"));
+        string[] more;
+        try { more = Directory.GetFiles(folder, "texts-*.json"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { more = Array.Empty<string>(); }
+        Array.Sort(more, StringComparer.Ordinal);
+        foreach (var path in more) ReadInto(result, path);
+        return result;
+    }
+
+    private static void ReadInto(Dictionary<string, string[]> result, string path)
+    {
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -38,6 +50,5 @@ internal static class UiTexts
         {
             Debug.LogError($"Textos: no se pudo leer {path} ({e.Message})");
         }
-        return result;
     }
 }

@@ -114,12 +114,18 @@ public class Texture2D : Texture
             return false;
         }
         if (decoded is null || decoded.Width <= 0 || decoded.Height <= 0) return false;
+        SetDecoded(decoded);
+        return true;
+    }
+
+    /// <summary>Takes pixels already decoded (a picture request decodes off the main thread).</summary>
+    internal void SetDecoded(ImageResult decoded)
+    {
         width = decoded.Width;
         height = decoded.Height;
         _rgba = decoded.Data;
         format = TextureFormat.RGBA32;
         version++;
-        return true;
     }
 
     /// <summary>Width and height of an encoded picture without decoding its pixels; null when it is not a picture.</summary>

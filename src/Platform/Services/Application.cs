@@ -14,6 +14,7 @@ public static class Application
     private static string? _temporaryCachePath;
     private static string? _assetsPath;
     private static IUrlOpener _urlOpener = new RecordingUrlOpener();
+    private static IInstalledApps _installedApps = new ConfigurableInstalledApps();
     private static string? _createdData;
     private static string? _createdCache;
 
@@ -102,6 +103,13 @@ public static class Application
         set { lock (Gate) _urlOpener = value ?? new RecordingUrlOpener(); }
     }
 
+    /// <summary>The apps on the device (the game's own scenes on the desktop; nothing installed in tests unless set).</summary>
+    public static IInstalledApps InstalledApps
+    {
+        get { lock (Gate) return _installedApps; }
+        set { lock (Gate) _installedApps = value ?? new ConfigurableInstalledApps(); }
+    }
+
     /// <summary>Asks the host to end the app.</summary>
     public static void Quit()
     {
@@ -124,12 +132,14 @@ public static class Application
             _temporaryCachePath = null;
             _assetsPath = null;
             _urlOpener = new RecordingUrlOpener();
+            _installedApps = new ConfigurableInstalledApps();
             _createdData = null;
             _createdCache = null;
             platform = RuntimePlatform.Android;
             isQuitting = false;
             QuitRequested = null;
         }
+        WebRequest.Backend = new OfflineWebBackend();
     }
 
     /// <summary>

@@ -1,0 +1,21 @@
+namespace CasualQuiz.Game;
+
+/// <summary>The video shop: each product with a video about it and the shop that sells it, in shuffled order.</summary>
+public static class CatalogueVideosScene
+{
+    public static void Build()
+    {
+        var marco = CatalogueFrame.Build(CatalogueFrame.Videos, "catalogue_videos");
+        var contenido = CatalogueFrame.Vista(marco.Pagina, CatalogueFrame.CabeceraAlto + 30f, CatalogueRow.Ancho, CatalogueRow.Alto, 1, out float posicionY);
+        var lista = contenido.Add<ListadoDeProductosTiendaVideo>();
+        lista.posicionY = posicionY;
+        lista.numeroColumnasContent1 = 1;
+        lista.barajarBotones = true;
+        var plantilla = GameObject.Template("ListaProductos");
+        var datos = plantilla.AddComponent<configuraPanelTutorialesCompra>();
+        datos.botonTiendaEnlace = CatalogueRow.Build("BotonProducto", enlaces: true);
+        datos.itemListTienda = CatalogueContent.Load(Application.assetsPath, idioma.IdiomaActual).Videos;
+        lista.prefabsListaProducto.Add(plantilla);
+        InicioLanguage.AddPressAnimations(marco.Canvas.go);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections;
+
+namespace CasualQuiz.Game;
+
+// The question list of the points quiz, loaded once behind the splash screen.
+public partial class MainController
+{
+    /// <summary>Runs the loading routine of <see cref="Mode"/>.</summary>
+    public void BeginLoading()
+    {
+        switch (Mode)
+        {
+            case DownloadMode.Online: StartCoroutine(DownlaodXML()); break;
+            case DownloadMode.Offline: StartCoroutine(LoadQuestions()); break;
+            default: StartCoroutine(HybridLoader()); break;
+        }
+    }
+
+    /// <summary>The splash screen's retry button: the same loading routine again.</summary>
+    public void RetryDownload() => BeginLoading();
+
+    /// <summary>Downloads the list; a failed or timed-out attempt is tried once more after 2 s, then the retry button shows.</summary>
+    public IEnumerator DownlaodXML()
+    {
+        ShowSplash();
+        bool retried = false;
+        while (true)
+        {
+            ListDownload? attempt = null;
+            yield return ListDownload.Attempt(OnlinePath, DownloadTimeout, a => attempt = a);
+            using (attempt)
+            {
+                if (attempt!.Mixed() is { } list)
+                {
+                    UseList(list, online: true);
+                    ShowMenu();
+                    yield break;
+                }
+            }
+            if (retried)
+            {
+                ShowRetry();
+                yield break;
+            }
+            yield return new WaitForSeconds(2f);
+            retried = true;
+        }
+    }
+
+    /// <summary>One download attempt; when it fails or times out, the packaged document.</summary>
+    public IEnumerator HybridLoader()
+    {
+        ShowSplash();
+        ListDownload? attempt = null;
+        yield return ListDownload.Attempt(OnlinePath, DownloadTimeout, a => attempt = a);
+        using (attempt)
+        {
+            if (attempt!.Mixed() is { } list)
+            {
+                UseList(list, online: true);
+                ShowMenu();
+                yield break;
+            }
+        }
+        TKContainer? container = null;
+        yield return ReadPackaged(c => container = c);
+        if (container == null)
+        {
+            ShowRetry();
+            yield break;
+        }
+        UseList(container.Quizes, online: false);
+        ShowMenu();
+    }
+
+    /// <summary>Reads the packaged document; a missing one shows the retry button.</summary>
+    public IEnumerator LoadQuestions()
+    {
+        ShowSplash();
+        TKContainer? container = null;
+        yield return ReadPackaged(c => container = c);
+        if (container == null)
+        {
+            ShowRetry();
+            yield break;
+        }
+        UseList(container.Quizes, online: false);
+        yield return new WaitForSeconds(2f);
+        ShowMenu();
+        AdCount = ShowAfterHowManyGameovers;
+    }
+
+    IEnumerator ReadPackaged(Action<TKContainer?> done)
+    {
+        string path = "XML/" + OfflinePath;
+        return PackagedList.Load(() => TKContainer.Load(path), done);
+    }
+
+    void UseList(List<Questions> list, bool online)
+    {
+        GameQuestions.Clear();
+        GameQuestions.AddRange(list);
+        if (EnableShuffle) QuestionShuffle.Shuffle(GameQuestions);
+        OnlineMode = online;
+    }
+
+    void ShowSplash()
+    {
+        LoadingViews.Show(SplashScreen);
+        LoadingViews.Hide(RetrySplashButton);
+        LoadingViews.ShowAndPlay(SplashScreenLoading);
+    }
+
+    void ShowRetry()
+    {
+        LoadingViews.StopAndHide(SplashScreenLoading);
+        LoadingViews.Show(RetrySplashButton);
+    }
+}
