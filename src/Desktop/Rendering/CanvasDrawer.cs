@@ -13,7 +13,10 @@ internal sealed class CanvasDrawer
     private readonly TextDrawer _text;
     private readonly TextureCache _textures;
     private readonly ClipStack _clip;
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _found = new();
+    private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private static readonly Comparison<(Canvas Canvas, int Index)> ByOrder = (a, b) =>
+        a.Canvas.EffectiveSortingOrder != b.Canvas.EffectiveSortingOrder ? a.Canvas.EffectiveSortingOrder.CompareTo(b.Canvas.EffectiveSortingOrder) : a.Index.CompareTo(b.Index);
 
     public CanvasDrawer(ImageDrawer images, TextDrawer text, TextureCache textures, ClipStack clip)
     {
@@ -25,14 +28,14 @@ internal sealed class CanvasDrawer
 
     public void Draw()
     {
-        Frame++;
-        if (Frame == 901) { float tot = 0; foreach (var (n, a) in Areas) tot += a; Console.WriteLine("TOTAL " + tot); foreach (var (n, a) in Areas.OrderByDescending(x => x.Item2).Take(40)) Console.WriteLine($"{a:F3} {n}"); }
+        World.Current.CollectObjectsOfType(_found);
         _canvases.Clear();
-        foreach (var c in World.Current.FindObjectsOfType<Canvas>())
-            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) _canvases.Add(c);
+        foreach (var c in _found)
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) _canvases.Add((c, _canvases.Count));
+        _found.Clear();
         // A stable sort: canvases of equal order keep their creation order.
-        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        foreach (var canvas in ordered)
+        _canvases.Sort(ByOrder);
+        foreach (var (canvas, _) in _canvases)
         {
             var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
             DrawTree(canvas.transform, canvas, camera);
@@ -77,13 +80,10 @@ internal sealed class CanvasDrawer
 
     private static bool ShowsOwnGraphic(GameObject go) => go.GetComponent<Mask>() is not { } mask || !mask.enabled || mask.showMaskGraphic;
 
-    public static int Frame;
-    public static List<(string, float)> Areas = new();
     private void DrawGraphic(Graphic g, Affine2D m)
     {
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
-        if (Frame == 900) { var r = g.rectTransform.rect; var a = m.Apply(r.xMin, r.yMin); var b = m.Apply(r.xMax, r.yMax); Areas.Add((g.transform.GetPath() + " " + g.GetType().Name + " a=" + colour.a.ToString("F2"), MathF.Abs((b.X - a.X) * (b.Y - a.Y)) / (Screen.width * Screen.height))); }
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {

@@ -16,6 +16,11 @@ internal sealed class WorldDrawer
     private readonly ClipStack _clip;
     private readonly List<(Component Item, int Order, float Depth)> _items = new();
     private readonly NVec[] _quad = new NVec[4];
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<TextMesh> _textMeshes = new();
+    private static readonly Comparison<(Component Item, int Order, float Depth)> FarthestFirst =
+        (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth);
 
     public WorldDrawer(TextureCache textures, TextDrawer text, ClipStack clip)
     {
@@ -29,7 +34,8 @@ internal sealed class WorldDrawer
 
     public void Draw()
     {
-        foreach (var camera in Camera.allCameras)
+        Camera.CollectRunning(_cameras);
+        foreach (var camera in _cameras)
         {
             if (camera.targetTexture is not null) continue;
             _clip.Push(camera.pixelRect);
@@ -57,11 +63,15 @@ internal sealed class WorldDrawer
     {
         _items.Clear();
         var eye = camera.transform;
-        foreach (var r in World.Current.FindObjectsOfType<Renderer>())
+        World.Current.CollectObjectsOfType(_renderers);
+        foreach (var r in _renderers)
             if (r.enabled && Sees(camera, r.gameObject)) _items.Add((r, r.sortingOrder, DepthOf(eye, r.bounds.center)));
-        foreach (var t in World.Current.FindObjectsOfType<TextMesh>())
+        _renderers.Clear();
+        World.Current.CollectObjectsOfType(_textMeshes);
+        foreach (var t in _textMeshes)
             if (t.enabled && Sees(camera, t.gameObject)) _items.Add((t, t.sortingOrder, DepthOf(eye, t.transform.position)));
-        _items.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth));
+        _textMeshes.Clear();
+        _items.Sort(FarthestFirst);
         foreach (var (item, _, depth) in _items)
         {
             if (depth < camera.nearClipPlane || depth > camera.farClipPlane) continue;

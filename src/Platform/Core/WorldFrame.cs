@@ -149,6 +149,21 @@ internal sealed partial class World
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsOfType{T}"/> yields, for
+    /// callers that create and destroy nothing while they read (the drawers): no copy of the object list.
+    /// </summary>
+    internal void CollectObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var go in _objects)
+        {
+            if (!go.RunsInWorld) continue;
+            foreach (var c in go.Components)
+                if (c is T t && !c.IsDestroyed) results.Add(t);
+        }
+    }
+
     public IEnumerable<T> FindObjectsOfType<T>() where T : class
     {
         foreach (var go in _objects.ToArray())

@@ -219,12 +219,14 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     // ---- bounds in the viewport's space ----
 
+    private readonly Vector3[] _corners = new Vector3[4];
+
     private void UpdateBounds()
     {
         var vr = viewRect.rect;
         _view = new Bounds2(vr.min, vr.max);
         if (m_Content is null || !m_Content) { _content = _view; return; }
-        var corners = new Vector3[4];
+        var corners = _corners;
         m_Content.GetWorldCorners(corners);
         var toView = viewRect.worldToLocalMatrix;
         var min = new Vector2(float.MaxValue, float.MaxValue);
