@@ -7,13 +7,18 @@
 #   bench/compare.sh [RUNS=5] [SECONDS=5]
 #
 # Needs xvfb-run and GNU time. BASELINE=DIR points at the bare window's project (default
-# ../shared/bench/raylib-baseline); it is copied to a temporary folder before it is built.
+# ../shared/bench/raylib-baseline, or ../../shared/... from a worktree); it is copied to a temporary folder before it is built.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 runs=${1:-5}
 steady=${2:-5}
-baseline_src=${BASELINE:-../shared/bench/raylib-baseline}
+# The shared folder sits beside the repository, or beside the folder of worktrees.
+baseline_src=${BASELINE:-}
+if [[ -z $baseline_src ]]; then
+  for d in ../shared/bench/raylib-baseline ../../shared/bench/raylib-baseline; do [[ -d $d ]] && { baseline_src=$d; break; }; done
+  baseline_src=${baseline_src:-../shared/bench/raylib-baseline}
+fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 

@@ -91,7 +91,7 @@ internal sealed class DesktopHost : IScriptTarget
     {
         _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(_options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -118,12 +118,11 @@ internal sealed class DesktopHost : IScriptTarget
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
             double update = wall.Elapsed.TotalMilliseconds - start;
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
             _renderer.Draw();
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
-            TakeDueShots(world);
-            Raylib.BeginDrawing();
-            _renderer.Present();
             Raylib.EndDrawing();
+            TakeDueShots(world);
             _stats.FirstFramePresented();
             _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }

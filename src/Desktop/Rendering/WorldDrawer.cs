@@ -51,9 +51,14 @@ internal sealed class WorldDrawer
         var pr = camera.pixelRect;
         if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
-            var bg = camera.backgroundColor;
-            Primitives.Quad(0, Affine2D.FromWorld(Matrix4x4.identity, surfaceHeight), pr.xMin, pr.yMin, pr.xMax, pr.yMax,
-                0, 0, 1, 1, Primitives.ToRaylib(new Color(bg.r, bg.g, bg.b, 1f)));
+            var bg = Primitives.ToRaylib(new Color(camera.backgroundColor.r, camera.backgroundColor.g, camera.backgroundColor.b, 1f));
+            if (_clip.Depth > 0)
+            {
+                // On screen the camera's area is the scissor rectangle: a clear inside it costs far less than a quad.
+                Primitives.Flush();
+                Raylib_cs.Raylib.ClearBackground(bg);
+            }
+            else Primitives.Quad(0, Affine2D.FromWorld(Matrix4x4.identity, surfaceHeight), pr.xMin, pr.yMin, pr.xMax, pr.yMax, 0, 0, 1, 1, bg);
         }
         DrawSeenBy(camera);
     }
