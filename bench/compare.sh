@@ -6,6 +6,9 @@
 #
 #   bench/compare.sh [RUNS=5] [SECONDS=5]
 #
+# BEFORE=REF also builds the app as it was at git revision REF (one that has --stats-after and
+# --uncapped) and runs it in the same rounds, so a change is measured against its own past side by side.
+#
 # Needs xvfb-run and GNU time. BASELINE=DIR points at the bare window's project (default
 # ../shared/bench/raylib-baseline, or ../../shared/... from a worktree); it is copied to a temporary folder before it is built.
 set -euo pipefail
@@ -34,6 +37,14 @@ dotnet build "$work/baseline" -c Release -v q -o "$work/baseline-out" >"$work/bu
 dotnet build src/Desktop -c Release -v q -o "$work/app-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app does not build"; }
 baseline_dll="$work/baseline-out/raylib-baseline.dll"
 app_dll="$work/app-out/CasualQuiz.Desktop.dll"
+before_dll=""
+if [[ -n ${BEFORE:-} ]]; then
+  echo "building the app at $BEFORE (Release)..."
+  mkdir -p "$work/before-src"
+  git archive "$BEFORE" | tar -x -C "$work/before-src" || fail "cannot read revision $BEFORE"
+  dotnet build "$work/before-src/src/Desktop" -c Release -v q -o "$work/before-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app at $BEFORE does not build"; }
+  before_dll="$work/before-out/CasualQuiz.Desktop.dll"
+fi
 
 xvfb() { xvfb-run -a -s "-screen 0 1080x1920x24" "$@"; }
 
@@ -97,12 +108,16 @@ run_baseline() {
   record "$i" baseline peak_rss_mib "$(( $(field "$out" maxrss_kb) / 1024 ))"
 }
 
+# run_app RUN SCREEN [DLL SUBJECT]: the app (or the build at BEFORE) on one screen.
 run_app() {
-  local i=$1 s=$2 data="$work/data-$s-$i" out="$work/$s$i.log"
+  local i=$1 s=$2 dll=${3:-$app_dll} subject=${4:-$2}
+  local data="$work/data-$subject-$i" out="$work/$subject$i.log"
   cp -r "$work/seeded" "$data"
   rm -f "$work/$s.json"
-  xvfb /usr/bin/time -f "maxrss_kb %M" dotnet "$app_dll" --scene "${scene[$s]}" --data-dir "$data" --window 540x960 --seed 1 \
-    --ads online --uncapped --stats --stats-after "${from[$s]}" --script "$work/$s.txt" >"$out" 2>&1 || { cat "$out"; fail "$s run $i failed"; }
+  # Each build runs from its own tree, so it reads its own assets.
+  local tree=$PWD; [[ $dll == "$before_dll" ]] && tree="$work/before-src"
+  (cd "$tree" && xvfb /usr/bin/time -f "maxrss_kb %M" dotnet "$dll" --scene "${scene[$s]}" --data-dir "$data" --window 540x960 --seed 1 \
+    --ads online --uncapped --stats --stats-after "${from[$s]}" --script "$work/$s.txt" >"$out" 2>&1) || { cat "$out"; fail "$s run $i failed"; }
   grep -q "Script line" "$out" && { cat "$out"; fail "$s run $i: a script step failed"; }
   [[ -s $work/$s.json ]] || fail "$s run $i: no state dump"
   if [[ -n ${expect[$s]} ]]; then
@@ -110,19 +125,22 @@ run_app() {
   fi
   local frames; frames=$(field "$out" "frames:")
   [[ -n $frames && $frames -gt 50 ]] || { cat "$out"; fail "$s run $i: too few steady frames ($frames)"; }
-  record "$i" "$s" p50_ms "$(field "$out" "with present: median")"
-  record "$i" "$s" p99_ms "$(field "$out" "99th percentile")"
-  record "$i" "$s" first_frame_ms "$(field "$out" "start to first frame:")"
-  record "$i" "$s" peak_rss_mib "$(( $(field "$out" maxrss_kb) / 1024 ))"
-  record "$i" "$s" update_bytes "$(field "$out" "per frame: update")"
-  record "$i" "$s" draw_bytes "$(sed -n 's/.*per frame: update [0-9.]*, draw \([0-9.]*\).*/\1/p' "$out")"
+  record "$i" "$subject" p50_ms "$(field "$out" "with present: median")"
+  record "$i" "$subject" p99_ms "$(field "$out" "99th percentile")"
+  record "$i" "$subject" first_frame_ms "$(field "$out" "start to first frame:")"
+  record "$i" "$subject" peak_rss_mib "$(( $(field "$out" maxrss_kb) / 1024 ))"
+  record "$i" "$subject" update_bytes "$(field "$out" "per frame: update")"
+  record "$i" "$subject" draw_bytes "$(sed -n 's/.*per frame: update [0-9.]*, draw \([0-9.]*\).*/\1/p' "$out")"
   rm -rf "$data"
 }
 
 for ((i = 1; i <= runs; i++)); do
   echo "run $i of $runs..."
   run_baseline "$i"
-  for s in "${screens[@]}"; do run_app "$i" "$s"; done
+  for s in "${screens[@]}"; do
+    run_app "$i" "$s"
+    [[ -n $before_dll ]] && run_app "$i" "$s" "$before_dll" "before-$s"
+  done
 done
 
 # min / median / max per subject and figure, and the medians' ratio to the baseline's.
@@ -137,13 +155,15 @@ awk -F'\t' '
   }
   END {
     split("p50_ms p99_ms first_frame_ms peak_rss_mib update_bytes draw_bytes", order, " ")
-    split("baseline menu game card", who, " ")
-    printf "%-15s %-9s %28s %9s\n", "figure", "subject", "min / median / max", "ratio"
-    for (f = 1; f <= 6; f++) for (w = 1; w <= 4; w++) {
+    split("baseline before-menu menu before-game game before-card card", who, " ")
+    printf "%-15s %-12s %28s %10s %10s\n", "figure", "subject", "min / median / max", "/baseline", "/before"
+    for (f = 1; f <= 6; f++) for (w = 1; w <= 7; w++) {
       key = who[w] SUBSEP order[f]; if (!(key in n)) continue
       base = (("baseline" SUBSEP order[f]) in n) ? median("baseline" SUBSEP order[f]) : 0
+      old = (("before-" who[w] SUBSEP order[f]) in n) ? median("before-" who[w] SUBSEP order[f]) : 0
       med = median(key)
       ratio = (base > 0 && who[w] != "baseline") ? sprintf("x%.2f", med / base) : ""
-      printf "%-15s %-9s %28s %9s\n", order[f], who[w], sprintf("%.1f / %.1f / %.1f", lo, med, hi), ratio
+      since = (old > 0) ? sprintf("x%.2f", med / old) : ""
+      printf "%-15s %-12s %28s %10s %10s\n", order[f], who[w], sprintf("%.1f / %.1f / %.1f", lo, med, hi), ratio, since
     }
   }' "$results"
