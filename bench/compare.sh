@@ -131,6 +131,9 @@ run_app() {
   record "$i" "$subject" peak_rss_mib "$(( $(field "$out" maxrss_kb) / 1024 ))"
   record "$i" "$subject" update_bytes "$(field "$out" "per frame: update")"
   record "$i" "$subject" draw_bytes "$(sed -n 's/.*per frame: update [0-9.]*, draw \([0-9.]*\).*/\1/p' "$out")"
+  local allocating; allocating=$(field "$out" "frames that allocated:")
+  [[ -n $allocating ]] && record "$i" "$subject" allocating_frames "$allocating"
+  record "$i" "$subject" steady_frames "$frames"
   rm -rf "$data"
 }
 
@@ -154,10 +157,10 @@ awk -F'\t' '
     return (m % 2) ? a[(m + 1) / 2] : (a[m / 2] + a[m / 2 + 1]) / 2
   }
   END {
-    split("p50_ms p99_ms first_frame_ms peak_rss_mib update_bytes draw_bytes", order, " ")
+    split("p50_ms p99_ms first_frame_ms peak_rss_mib update_bytes draw_bytes allocating_frames steady_frames", order, " ")
     split("baseline before-menu menu before-game game before-card card", who, " ")
     printf "%-15s %-12s %28s %10s %10s\n", "figure", "subject", "min / median / max", "/baseline", "/before"
-    for (f = 1; f <= 6; f++) for (w = 1; w <= 7; w++) {
+    for (f = 1; f <= 8; f++) for (w = 1; w <= 7; w++) {
       key = who[w] SUBSEP order[f]; if (!(key in n)) continue
       base = (("baseline" SUBSEP order[f]) in n) ? median("baseline" SUBSEP order[f]) : 0
       old = (("before-" who[w] SUBSEP order[f]) in n) ? median("before-" who[w] SUBSEP order[f]) : 0

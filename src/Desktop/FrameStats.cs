@@ -41,7 +41,10 @@ internal sealed class FrameStats
         _wallMs.Add(wallMs);
         _updateBytes += updateBytes;
         _drawBytes += drawBytes;
+        if (updateBytes + drawBytes > 0) _allocatingFrames++;
     }
+
+    private int _allocatingFrames;
 
     /// <summary>The nearest-rank percentile: the smallest value with at least p % of the values at or below it.</summary>
     public static double Percentile(List<double> values, double p)
@@ -59,7 +62,7 @@ internal sealed class FrameStats
         return $"frames: {Count} (after {SteadyAfter:0.##} s of game time)\n" +
             $"whole frame with present: median {Percentile(_wallMs, 50):F2} ms, 99th percentile {Percentile(_wallMs, 99):F2} ms, max {Percentile(_wallMs, 100):F2} ms\n" +
             $"  update alone: median {Percentile(_updateMs, 50):F2} ms, 99th percentile {Percentile(_updateMs, 99):F2} ms\n" +
-            $"managed bytes per frame: update {perFrame(_updateBytes):F0}, draw {perFrame(_drawBytes):F0}\n" +
+            $"managed bytes per frame: update {perFrame(_updateBytes):F0}, draw {perFrame(_drawBytes):F0} (frames that allocated: {_allocatingFrames})\n" +
             $"start to first frame: {_firstFrameMs:F0} ms\n" +
             $"peak RSS: {PeakRssMiB()} MiB";
     }

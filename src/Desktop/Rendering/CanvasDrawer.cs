@@ -89,7 +89,11 @@ internal sealed class CanvasDrawer
             {
                 var ec = s.effectColor;
                 var shadow = new Color(ec.r, ec.g, ec.b, ec.a * (s.useGraphicAlpha ? colour.a : 1f));
-                foreach (var offset in s.Offsets()) DrawShape(g, m.Then(Matrix4x4.Translate(new Vector3(offset.x, offset.y, 0))), shadow, effect: true);
+                for (int i = 0; i < s.OffsetCount; i++)
+                {
+                    var offset = s.OffsetAt(i);
+                    DrawShape(g, m.Then(Matrix4x4.Translate(new Vector3(offset.x, offset.y, 0))), shadow, effect: true);
+                }
             }
         DrawShape(g, m, colour, effect: false);
     }
