@@ -10,14 +10,25 @@ namespace CasualQuiz.Desktop;
 /// </summary>
 internal sealed class DesktopHost : IScriptTarget
 {
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoWindow = 3;
+
+    /// <summary>The exit code when another copy of the game runs on the same data folder.</summary>
+    public const int AlreadyRunning = 4;
+
+    /// <summary>The exit code when a script step or the screenshot failed, so a CI run notices.</summary>
+    public const int StepFailed = 1;
+
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
+    private bool _handCursor;
     private readonly FrameStats _stats;
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
     private FrameRenderer _renderer = null!;
     private WindowSettings _windowed = WindowSettings.Default;
     private bool _quit;
+    private bool _screenshotFailed;
 
     public DesktopHost(LaunchOptions options)
     {
@@ -27,7 +38,12 @@ internal sealed class DesktopHost : IScriptTarget
 
     public int Run()
     {
-        DesktopServices.Configure(_options);
+        try { DesktopServices.Configure(_options); }
+        catch (DataFolderBusyException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return AlreadyRunning;
+        }
         if (!SceneManager.IsRegistered(_options.Scene))
         {
             Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
@@ -40,7 +56,11 @@ internal sealed class DesktopHost : IScriptTarget
             return 2;
         }
         Application.QuitRequested += () => _quit = true;
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            DesktopServices.Shutdown();
+            return NoWindow;
+        }
         var fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
         var audio = RaylibAudio.Open();
         _renderer = new FrameRenderer(fonts);
@@ -66,7 +86,15 @@ internal sealed class DesktopHost : IScriptTarget
             DesktopServices.Shutdown();
         }
         if (_options.Stats) Console.WriteLine(_stats.Summary());
-        return 0;
+        return Outcome();
+    }
+
+    private int Outcome()
+    {
+        int failed = (_script?.Failures ?? 0) + (_screenshotFailed ? 1 : 0);
+        if (failed == 0) return 0;
+        Console.Error.WriteLine($"{failed} step(s) failed; see the log above.");
+        return StepFailed;
     }
 
     private bool LoadScript(string path)
@@ -87,17 +115,50 @@ internal sealed class DesktopHost : IScriptTarget
         return false;
     }
 
-    private void OpenWindow()
+    /// <summary>False (and one line on the console) when no window could be opened: no display, no OpenGL.</summary>
+    private bool OpenWindow()
     {
         _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(_options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The game window could not be opened (no usable display or OpenGL). On a machine without a screen, run it under xvfb-run -a.");
+            return false;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
         UpdateScreenSize();
+        return true;
+    }
+
+    /// <summary>The app's icon on the window and in the task bar; without the file the window keeps the system's.</summary>
+    private static void SetWindowIcon()
+    {
+        var path = Path.Combine(Application.assetsPath, "icons", "app", "casualquiz.png");
+        if (!File.Exists(path))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon is missing: {path}");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            CasualQuiz.Platform.Debug.LogWarning($"The app icon could not be read: {path}");
+            return;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     private void RunLoop()
@@ -116,6 +177,7 @@ internal sealed class DesktopHost : IScriptTarget
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            ShowCursor();
             double update = wall.Elapsed.TotalMilliseconds - start;
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
@@ -126,6 +188,15 @@ internal sealed class DesktopHost : IScriptTarget
             _stats.FirstFramePresented();
             _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }
+    }
+
+    /// <summary>The hand over anything a click would press, the arrow elsewhere; the window is told only on a change.</summary>
+    private void ShowCursor()
+    {
+        bool hand = UiSystem.Current.PointerOverButton;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void PollInput(World world)
@@ -140,7 +211,12 @@ internal sealed class DesktopHost : IScriptTarget
         bool screenshotDue = _options.Screenshot is not null && world.Clock.UnscaledTime + 1e-9 >= _options.After;
         if (screenshotDue) _pendingShots.Add(_options.Screenshot!);
         if (_pendingShots.Count == 0) return;
-        foreach (var file in _pendingShots) WindowCapture.SavePng(_renderer, file);
+        for (int i = 0; i < _pendingShots.Count; i++)
+        {
+            if (WindowCapture.SavePng(_renderer, _pendingShots[i])) continue;
+            if (screenshotDue && i == _pendingShots.Count - 1) _screenshotFailed = true;
+            else _script?.ShotFailed(_pendingShots[i]);
+        }
         _pendingShots.Clear();
         if (screenshotDue) Application.Quit();
     }
@@ -173,7 +249,12 @@ internal sealed class DesktopHost : IScriptTarget
         UpdateScreenSize();
     }
 
-    public void Shot(string file) => _pendingShots.Add(file);
+    public bool Shot(string file)
+    {
+        if (Directory.Exists(file) || file.EndsWith('/')) return false;
+        _pendingShots.Add(file);
+        return true;
+    }
 
-    public void Dump(string file) => StateDump.Write(file);
+    public bool Dump(string file) => StateDump.Write(file);
 }

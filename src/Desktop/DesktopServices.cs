@@ -5,6 +5,8 @@ namespace CasualQuiz.Desktop;
 /// <summary>Sets up the real services before the window opens: folders, log, stored settings, random seed, scenes.</summary>
 internal static class DesktopServices
 {
+    private static DataFolderLock? _instance;
+
     public static void Configure(LaunchOptions options)
     {
         Application.Reset();
@@ -15,6 +17,8 @@ internal static class DesktopServices
         if (!Directory.Exists(Application.assetsPath) && Application.FindAssets(Environment.CurrentDirectory) is var here && Directory.Exists(here))
             Application.assetsPath = here;
         Debug.Configure(Path.Combine(Application.persistentDataPath, Debug.LogFileName), console: true);
+        // A second copy on the same folder stops here, before it reads or writes any setting.
+        _instance = DataFolderLock.Acquire(Application.persistentDataPath);
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
@@ -34,5 +38,7 @@ internal static class DesktopServices
     {
         if (PlayerPrefs.Store is IDisposable store) store.Dispose();
         PlayerPrefs.Use(new MemoryPrefsStore());
+        _instance?.Dispose();
+        _instance = null;
     }
 }

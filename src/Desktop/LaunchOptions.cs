@@ -27,23 +27,21 @@ internal sealed record LaunchOptions
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
     {
         var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => DefaultScene };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for stored settings, the log and saved games" };
-        var cacheDir = new Option<string?>("--cache-dir") { Description = "Folder for downloaded and temporary files" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for replayable runs" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for stored settings, the log and saved games", CustomParser = LaunchChecks.Folder };
+        var cacheDir = new Option<string?>("--cache-dir") { Description = "Folder for downloaded and temporary files", CustomParser = LaunchChecks.Folder };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for replayable runs", CustomParser = LaunchChecks.WholeNumber };
         var window = new Option<string?>("--window") { Description = "Window size in pixels, as WIDTHxHEIGHT (e.g. 540x960)" };
         window.Validators.Add(r =>
         {
             var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
             if (ParseSize(text) is null) r.AddError($"--window wants WIDTHxHEIGHT with sizes from 100 to 8192, not '{text}'");
         });
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit" };
-        var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f };
-        WantsSeconds(after);
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit", CustomParser = LaunchChecks.PictureFile };
+        var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
         var stats = new Option<bool>("--stats") { Description = "Print frame time percentiles, bytes allocated per frame, start-up time and peak memory on exit" };
-        var statsAfter = new Option<float>("--stats-after") { Description = "Seconds of game time before frames count for --stats", DefaultValueFactory = _ => 1f };
-        WantsSeconds(statsAfter);
+        var statsAfter = new Option<float>("--stats-after") { Description = "Seconds of game time before frames count for --stats", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
         var uncapped = new Option<bool>("--uncapped") { Description = "No 60 frames per second cap and no vertical sync (for measuring)" };
-        var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, key, type, shot, dump, quit)" };
+        var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, scroll, drag, key, type, shot, dump, quit); a failed step makes the exit code 1" };
 
         var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
         ads.AcceptOnlyFromAmong("online", "offline");
@@ -75,11 +73,6 @@ internal sealed record LaunchOptions
         }));
         return root;
     }
-
-    private static void WantsSeconds(Option<float> option) => option.Validators.Add(r =>
-    {
-        if (r.GetValueOrDefault<float>() is var v && (v < 0 || !float.IsFinite(v))) r.AddError($"{option.Name} wants zero seconds or more");
-    });
 
     /// <summary>"540x960" → (540, 960); null for anything else.</summary>
     public static (int, int)? ParseSize(string? text)

@@ -8,6 +8,6 @@ public static class Program
     {
         // The launch clock starts first, as a bare window's would, so start-up times compare.
         FrameStats.StartLaunchClock();
-        return LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()).Parse(args).Invoke();
+        return LaunchChecks.Run(LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()), args);
     }
 }

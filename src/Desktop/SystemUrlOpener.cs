@@ -40,9 +40,38 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
             return PackageName().IsMatch(package) ? StorePage + package : null;
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
-        if (uri.Scheme is "http" or "https") return uri.Host.Length > 0 && !url.StartsWith('-') ? uri.AbsoluteUri : null;
-        if (uri.Scheme == "mailto") return MailAddress().IsMatch(url["mailto:".Length..].Split('?')[0]) ? url : null;
+        // A name and password before the host ("https://user:pass@host") hides where the link really goes.
+        if (uri.Scheme is "http" or "https") return uri.Host.Length > 0 && uri.UserInfo.Length == 0 ? uri.AbsoluteUri : null;
+        if (uri.Scheme == "mailto") return MailLink(url["mailto:".Length..]);
         return null;
+    }
+
+    /// <summary>
+    /// One address with at most a subject and a body, each decoded and encoded again, so nothing but
+    /// plain text reaches the mail program (no attachments, no extra recipients, no raw characters).
+    /// </summary>
+    private static string? MailLink(string rest)
+    {
+        int query = rest.IndexOf('?');
+        var address = query < 0 ? rest : rest[..query];
+        if (!MailAddress().IsMatch(address)) return null;
+        if (query < 0 || query == rest.Length - 1) return "mailto:" + address;
+        var link = new System.Text.StringBuilder("mailto:").Append(address);
+        char separator = '?';
+        var seen = new HashSet<string>();
+        foreach (var pair in rest[(query + 1)..].Split('&'))
+        {
+            int eq = pair.IndexOf('=');
+            var name = (eq < 0 ? pair : pair[..eq]).ToLowerInvariant();
+            if (name is not ("subject" or "body") || !seen.Add(name)) return null;
+            string value;
+            try { value = Uri.UnescapeDataString(eq < 0 ? "" : pair[(eq + 1)..]); }
+            catch (UriFormatException) { return null; }
+            if (value.Any(c => char.IsControl(c) && c is not '\n' and not '\r')) return null;
+            link.Append(separator).Append(name).Append('=').Append(Uri.EscapeDataString(value));
+            separator = '&';
+        }
+        return link.ToString();
     }
 
     private void Launch(string target)
@@ -67,6 +96,6 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
     private static partial Regex PackageName();
 
-    [GeneratedRegex(@"^[^@\s<>""',;]+@[A-Za-z0-9.-]+\.[A-Za-z]{2,}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)*\.[A-Za-z]{2,}$")]
     private static partial Regex MailAddress();
 }

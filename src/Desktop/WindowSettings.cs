@@ -17,7 +17,7 @@ internal sealed record WindowSettings(int Width, int Height)
         if (!File.Exists(path)) return Default;
         try
         {
-            var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path));
+            var s = JsonSerializer.Deserialize<WindowSettings>(SafeFile.ReadAllText(path, SafeFile.SmallFile));
             if (s is not null && LaunchOptions.ParseSize($"{s.Width}x{s.Height}") is not null) return s;
             Debug.LogWarning($"The window size in {path} is out of range; using {Default.Width}x{Default.Height}.");
         }
@@ -33,9 +33,7 @@ internal sealed record WindowSettings(int Width, int Height)
         var path = PathIn(folder);
         try
         {
-            var tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this));
-            File.Move(tmp, path, overwrite: true);
+            SafeFile.WriteAllTextDurably(path, JsonSerializer.Serialize(this));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

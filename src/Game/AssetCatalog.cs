@@ -110,7 +110,7 @@ public static class AssetCatalog
 
     private static JsonElement Open(string name)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.assetsPath, "content", name)));
+        using var doc = JsonDocument.Parse(SafeFile.ReadAllText(Path.Combine(Application.assetsPath, "content", name), SafeFile.SmallFile));
         return doc.RootElement.Clone();
     }
 

@@ -18,6 +18,8 @@ public class ScriptParserTests
             type Hola, ¿qué tal?
             shot /tmp/a b.png
             dump out/state.json
+            scroll 540 1200 -3
+            drag 540 1500 540 400 0.5
             quit
             """);
 
@@ -33,7 +35,9 @@ public class ScriptParserTests
             new TypeCommand(10, "Hola, ¿qué tal?"),
             new ShotCommand(11, "/tmp/a b.png"),
             new DumpCommand(12, "out/state.json"),
-            new QuitCommand(13),
+            new ScrollCommand(13, 540f, 1200f, -3f),
+            new DragCommand(14, 540f, 1500f, 540f, 400f, 0.5f),
+            new QuitCommand(15),
         }, steps);
     }
 
@@ -49,8 +53,12 @@ public class ScriptParserTests
     [InlineData("\n\n# c\nTAP 1 2", 4, "unknown command 'TAP'")]
     [InlineData("wait soon", 1, "not a number")]
     [InlineData("wait -1", 1, "zero seconds or more")]
-    [InlineData("tap 10", 1, "two numbers")]
-    [InlineData("tap 10 20 30", 1, "two numbers")]
+    [InlineData("tap 10", 1, "2 numbers: X Y")]
+    [InlineData("tap 10 20 30", 1, "2 numbers: X Y")]
+    [InlineData("scroll 10 20", 1, "3 numbers: X Y DY")]
+    [InlineData("drag 1 2 3 4", 1, "5 numbers: X1 Y1 X2 Y2 SECONDS")]
+    [InlineData("drag 1 2 3 4 -1", 1, "zero seconds or more")]
+    [InlineData("scroll 1 up 2", 1, "'up' is not a number (Y)")]
     [InlineData("key space", 1, "unknown key 'space'")]
     [InlineData("tap-on", 1, "missing")]
     [InlineData("shot", 1, "missing")]

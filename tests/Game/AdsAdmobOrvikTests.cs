@@ -163,14 +163,14 @@ public sealed class AdsAdmobOrvikTests : IDisposable
 
         Assert.True(manager.videoCerrado);
         Assert.True(backKey.botonVirtualActivado);
-        Assert.Single(_host.Log, l => l == "HandleRewardBasedVideoRewarded event received for 10 coins");
+        Assert.Single(_host.Log, l => l == "HandleRewardBasedVideoRewarded event received");
 
         backKey.botonVirtualActivado = false;
         int videoLoads = _ads.LoadsOf(AdKind.RewardedVideo).Count();
         _ads.Close();
         _host.Step(3);
 
-        Assert.True(backKey.botonVirtualActivado);
+        Assert.False(backKey.botonVirtualActivado, "one rewarded video gives one way back, even when its close comes frames later");
         Assert.Equal(videoLoads + 1, _ads.LoadsOf(AdKind.RewardedVideo).Count());
         Assert.True(manager.videoCerrado, "the reward stays pending until the receiver has granted it");
 
@@ -179,7 +179,7 @@ public sealed class AdsAdmobOrvikTests : IDisposable
         _host.Step();
         Assert.False(manager.videoCerrado);
         Assert.Equal(new[] { "HandleRewardBasedVideoOpened event received", "HandleRewardBasedVideoStarted event received",
-            "HandleRewardBasedVideoRewarded event received for 10 coins", "HandleRewardBasedVideoClosed event received" },
+            "HandleRewardBasedVideoRewarded event received", "HandleRewardBasedVideoClosed event received" },
             _host.Log.Where(l => l.StartsWith("HandleRewardBasedVideo") && !l.Contains("Loaded")));
     }
 
@@ -196,6 +196,44 @@ public sealed class AdsAdmobOrvikTests : IDisposable
         Assert.Equal(AdSize.SmartBanner, manager.bannerView!.Size);
         Assert.Equal(AdPosition.Bottom, manager.bannerView.Position);
         Assert.Contains("HandleAdLoaded event received", _host.Log);
+    }
+
+    [Fact]
+    public void Every_video_gives_exactly_one_back_press_whether_or_not_it_rewards()
+    {
+        botonAtrasAndroid backKey = null!;
+        _host.Build(() =>
+        {
+            backKey = new GameObject("back").AddComponent<botonAtrasAndroid>();
+            backKey.enabled = false;
+        });
+        var manager = Manager(m => m.objetoControlaAtras = backKey.gameObject);
+        int presses = 0;
+        void Frame()
+        {
+            _host.Step();
+            if (backKey.botonVirtualActivado) presses++;
+            backKey.botonVirtualActivado = false;
+        }
+
+        // Skipped video: the close is its one way back.
+        _ads.CompleteLoads(AdKind.RewardedVideo);
+        Frame();
+        manager.ShowRewardBasedVideo();
+        _ads.Close();
+        Frame();
+        Assert.Equal(1, presses);
+
+        // Watched video, the close reported a few frames after the reward: still one.
+        _ads.CompleteLoads(AdKind.RewardedVideo);
+        Frame();
+        manager.ShowRewardBasedVideo();
+        _ads.Reward();
+        Frame();
+        Frame();
+        _ads.Close();
+        Frame();
+        Assert.Equal(2, presses);
     }
 
     [Fact]

@@ -236,6 +236,8 @@ public sealed class CardMatchTests : IDisposable
         Assert.Equal(90, _gm.puntos);
         Assert.InRange(_gm.sampleScore, 1, 89);
         Assert.Equal(_gm.sampleScore.ToString(), Text(_gm.marcadorPuntosJuego));
+        Assert.InRange(_gm.recordMax, 1, 89);
+        Assert.False(File.Exists(ScorePath), "the record file is written once the count-up settles, not on each of its frames");
         _host.RunSeconds(1f);
         Assert.Equal("90", Text(_gm.marcadorPuntosJuego));
         Assert.Equal(90, _gm.recordMax);
@@ -249,7 +251,7 @@ public sealed class CardMatchTests : IDisposable
         OpenMenu();
         Assert.Equal(340, _gm.recordMax);
 
-        _gm.Pulsa(_gm.MenuButtons().First(b => b.Button == _gm.BotonReiniciarScore));
+        _gm.ConfirmaBorrarRecord();
         Assert.Equal(0, _gm.recordMax);
         Assert.Equal("0\n", File.ReadAllText(ScorePath));
         Assert.Contains(_host.DataPath, _host.Log);
@@ -290,5 +292,32 @@ public sealed class CardMatchTests : IDisposable
         TapPair(pair[0], pair[1]);
         _host.RunSeconds(1.1f);
         Assert.Equal("10\n", File.ReadAllText(ScorePath));
+    }
+
+    [Fact]
+    public void ResettingTheRecordAsksFirstAndBackKeepsIt()
+    {
+        File.WriteAllText(ScorePath, "340\n");
+        OpenMenu();
+        string popup = CardMatchResetPopup.NombrePopup + "(Clone)";
+        Click(_gm.BotonReiniciarScore);
+        _host.RunSeconds(0.6f);
+        Assert.NotNull(GameObject.Find(popup));
+        Assert.Equal(340, _gm.recordMax);
+
+        // Back closes the question only; the game stays.
+        _host.PressBack();
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(popup));
+        Assert.False(_host.QuitRequested);
+        Assert.Equal("340\n", File.ReadAllText(ScorePath));
+
+        Click(_gm.BotonReiniciarScore);
+        _host.RunSeconds(0.6f);
+        _host.Tap(GameObject.Find(popup + "/Borrar")!);
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(popup));
+        Assert.Equal(0, _gm.recordMax);
+        Assert.StartsWith("0", File.ReadAllText(ScorePath));
     }
 }

@@ -17,6 +17,9 @@ internal sealed class CategoryGameFixture : IDisposable
         if (store is not null) PlayerPrefs.Use(store);
     }
 
+    private static readonly Lazy<CategoryContent> Packaged = new(() =>
+        CategoryContent.Load(Path.Combine(Application.assetsPath, "content", "categories.json")));
+
     /// <summary>One category "K{i}" per entry, each question drawn from the range given.</summary>
     public static ItemCategoria Category(string key, bool unlocked = true, ItemCategoria.BOTON_DE kind = ItemCategoria.BOTON_DE.CATEGORIA) => new()
     {
@@ -47,6 +50,8 @@ internal sealed class CategoryGameFixture : IDisposable
     public CategoryGameFixture Build(IEnumerable<(ItemCategoria Record, List<ItemPregunta> Questions)> categories, Action<ControlaJuego>? configure = null)
     {
         var content = new CategoryContent();
+        // The 24 answer messages (and the rest of the controller's values) as the game ships them.
+        foreach (var (name, value) in Packaged.Value.Controller) content.Controller[name] = value;
         foreach (var (record, questions) in categories)
             content.Categories.Add(new CategoryContent.Entry(record.KeyCateBoton, "travel", record, questions));
         Host.Build(() =>

@@ -121,9 +121,49 @@ public class CategoryGamePlayTests : IDisposable
         Assert.Equal(yesIsMajority ? stats.colorNoCoincide : stats.colorSiCoincide, (Color32)ColorOf(stats.fillNo));
         Assert.Equal(yes / 100f, FillOf(stats.fillSi), 4);
         Assert.Equal((100 - yes) / 100f, FillOf(stats.fillNo), 4);
-        var expected = _f.Game!.Mensajes(tipo)[0];
-        Assert.Equal(expected, TextOf(q.objetoTextoRespuesta));
+        Assert.Equal(Message(tipo, "Espa"), TextOf(q.objetoTextoRespuesta));
         Assert.Equal("1/10", TextOf(_f.Cat(0).objetoNumPregu));
+    }
+
+    /// <summary>The packaged answer message of that outcome and language, never empty.</summary>
+    private string Message(Tipo tipo, string language)
+    {
+        var outcome = tipo switch
+        {
+            Tipo.PULSADO_SI_COINCIDE => "SiCoincide",
+            Tipo.PULSADO_SI_NO_COINCIDE => "SiNoCoincide",
+            Tipo.PULSADO_NO_SI_COINCIDE => "NoCoincide",
+            _ => "NoNoCoincide",
+        };
+        var text = (string)typeof(ControlaJuego).GetField("textoPul" + outcome + language)!.GetValue(_f.Cj)!;
+        Assert.False(string.IsNullOrWhiteSpace(text), "the fixture has no answer messages");
+        return text;
+    }
+
+    [Fact]
+    public void TheAnswerCountsAfterTheShortPauseThenTheBarsShowTheirShareAsTheCoverShrinks()
+    {
+        BuildOne(10, 70);
+        _f.Open(0);
+        var q = _f.Question!;
+        var stats = q.panelMarcoRespuestas.GetComponent<ActualizaEstadisticas>()!;
+        _f.Tap(Child(q.panelBotonesSiNo, "Si"));
+        _f.Host.RunSeconds(0.2f);
+        Assert.Equal(0, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.NotEqual(Message(Tipo.PULSADO_SI_COINCIDE, "Espa"), TextOf(q.objetoTextoRespuesta));
+
+        _f.Host.RunSeconds(0.15f);
+        Assert.Equal(1, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.Equal(Message(Tipo.PULSADO_SI_COINCIDE, "Espa"), TextOf(q.objetoTextoRespuesta));
+        Assert.Equal(1f, FillOf(stats.fillDescubre)); // the bars are still covered
+
+        _f.Host.RunSeconds(0.6f);
+        Assert.Equal(0.7f, FillOf(stats.fillSi), 3);
+        Assert.Equal(0.3f, FillOf(stats.fillNo), 3);
+        Assert.InRange(FillOf(stats.fillDescubre), 0.05f, 0.95f); // the cover shrinks away
+        _f.Host.RunSeconds(1.5f);
+        Assert.Equal(0f, FillOf(stats.fillDescubre), 3);
+        Assert.False(stats.activandoFill);
     }
 
     [Fact]
@@ -339,7 +379,7 @@ public class CategoryGamePlayTests : IDisposable
         _f.Open(0);
         Assert.Equal("Have you ever question 1?", TextOf(_f.Question!.objetoTextoPregunta));
         _f.Answer(yes: false);
-        Assert.Equal(_f.Game!.textoPulsaNoCoincideAl, TextOf(_f.Question!.objetoTextoRespuesta));
+        Assert.Equal(Message(Tipo.PULSADO_NO_SI_COINCIDE, "Al"), TextOf(_f.Question!.objetoTextoRespuesta));
         Assert.Equal("K de", TextOf(_f.Cat(0).objetoTituloCategoria));
     }
 }

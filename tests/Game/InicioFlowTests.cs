@@ -47,19 +47,36 @@ public class InicioFlowTests : IDisposable
         Assert.False(CategoriesPanelTakesTaps(panel));
     }
 
-    [Fact]
-    public void TheCreditsPageNamesEverySourceAndLicenceWithoutTheFileList()
+    [Theory]
+    [InlineData(0, "Twemoji", "TIPOGRAFÍAS")]
+    [InlineData(4, "Twemoji", "字体")]
+    [InlineData(3, "Twemoji", "SCHRIFTEN")]
+    public void TheCreditsPageNamesSourcesAndLicencesInThePlayersLanguageAndReopensThePrivacyPolicy(int lengua, string fuente, string tipografias)
     {
+        PlayerPrefs.SetInt(idioma.KeyIdioma, lengua);
         _host.Tap(Find("Canvas/PanelInicio/BarraHerramientas/" + InicioCredits.NombreBoton));
         _host.RunSeconds(0.6f);
-        var text = Find(InicioCredits.NombrePopup + "(Clone)/Vista/Contenido").GetComponent<Text>()!.text;
+        string creditos = InicioCredits.NombrePopup + "(Clone)";
+        var text = Find(creditos + "/Vista/Contenido").GetComponent<Text>()!.text;
+        Assert.Contains(fuente, text);
+        Assert.Contains(tipografias, text);
         Assert.Contains("CC-BY 4.0", text);
         Assert.Contains("Open Font License", text);
-        Assert.Contains("sox", text, StringComparison.OrdinalIgnoreCase);
-        Assert.DoesNotContain("balls/1f34e.png", text);
+        Assert.Contains("SoX", text);
+        Assert.DoesNotContain("assets/", text);
 
+        // The policy opens over the page; back closes it alone, then the page.
+        _host.Tap(Find(creditos + "/Politica"));
+        _host.RunSeconds(0.6f);
+        string politica = InicioCredits.NombrePolitica + "(Clone)";
+        Assert.NotNull(GameObject.Find(politica));
+        Assert.Null(GameObject.Find(politica + "/Aceptar"));
         _host.PressBack();
         _host.RunSeconds(0.6f);
-        Assert.Null(GameObject.Find(InicioCredits.NombrePopup + "(Clone)"));
+        Assert.Null(GameObject.Find(politica));
+        Assert.NotNull(GameObject.Find(creditos));
+        _host.PressBack();
+        _host.RunSeconds(0.6f);
+        Assert.Null(GameObject.Find(creditos));
     }
 }

@@ -2,7 +2,7 @@ using CasualQuiz.Game;
 
 namespace CasualQuiz.Tests.Game;
 
-/// <summary>The start-up interstitial of the first scene waits for the privacy policy to be accepted.</summary>
+/// <summary>The start-up interstitial of the first scene waits for the privacy policy to be accepted, and belongs to the start of the app.</summary>
 public class InicioStartAdTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -33,5 +33,41 @@ public class InicioStartAdTests : IDisposable
         }
         _host.RunSeconds(InicioShell.SegundosCargando + 1f);
         Assert.Equal(shown, InterstitialShown);
+    }
+
+    [Fact]
+    public void ComingBackFromAnotherGameGoesStraightToTheMenu()
+    {
+        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
+        _host.LoadScene(InicioScene.SceneName);
+        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        Assert.True(InterstitialShown);
+        int shownAtStart = _ads.Shown.Count;
+
+        _host.LoadScene(CardMatchScene.SceneName);
+        _host.RunSeconds(1f);
+        _host.LoadScene(InicioScene.SceneName);
+        _host.Step();
+        Assert.True(GameObject.Find("Canvas/PanelInicio")?.activeInHierarchy);
+        Assert.NotNull(GameObject.Find("Canvas/PanelInicio/" + InicioShell.NombreToolbar));
+        Assert.Null(GameObject.Find("Canvas/PantallaIntro"));
+        _host.RunSeconds(8f);
+        Assert.Null(GameObject.Find("Canvas/PantallaIntro"));
+        Assert.DoesNotContain(_ads.Shown.Skip(shownAtStart), a => a.Kind == AdKind.Interstitial);
+    }
+
+    [Fact]
+    public void AfterAFullResetTheIntroAndTheFirstRunStepsShowAgain()
+    {
+        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
+        _host.LoadScene(InicioScene.SceneName);
+        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+
+        var reset = new GameObject("Reset").AddComponent<Resetear>();
+        reset.Reseteo();
+        _host.Step();
+        _host.LoadScene(InicioScene.SceneName);
+        _host.Step();
+        Assert.True(GameObject.Find("Canvas/PantallaIntro")?.activeInHierarchy);
     }
 }

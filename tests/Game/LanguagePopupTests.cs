@@ -93,4 +93,18 @@ public sealed class LanguagePopupTests : IDisposable
         Assert.True(popup == null);
         Assert.False(PlayerPrefs.HasKey("IDIOMA"));
     }
+
+    [Fact]
+    public void OnlyTheChosenLanguageIsMarkedAndTheMarkFollowsAChange()
+    {
+        PlayerPrefs.SetInt("IDIOMA", 4);
+        var popup = AbrePopup(Construye(conAtras: false));
+        bool Marcado(string nombre) => BotonDe(popup, nombre).transform.Find("Elegido")!.gameObject.activeSelf;
+
+        Assert.Equal(new[] { false, false, false, false, true, false }, NombresPropios.Select(Marcado).ToArray());
+        PlayerPrefs.SetInt("IDIOMA", 2);
+        _host.Step();
+        Assert.True(Marcado("Français"));
+        Assert.False(Marcado("中文"));
+    }
 }

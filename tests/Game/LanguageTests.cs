@@ -160,4 +160,16 @@ public sealed class LanguageTests : IDisposable
         escena.Idioma.CambiandoLosIdiomasDeTextos();
         Assert.Equal("Hello", escena.Texto.text);
     }
+
+    [Theory]
+    [InlineData(4, "5 秒后获得奖励", "立即开玩")]
+    [InlineData(3, "Belohnung in 5 s", "JETZT SPIELEN")]
+    [InlineData(1, "Reward in 5 s", "PLAY NOW")]
+    public void TheAdOverlaySpeaksThePlayersLanguage(int lengua, string cuentaAtras, string jugar)
+    {
+        TextosAnuncio.Instala();
+        PlayerPrefs.SetInt(idioma.KeyIdioma, lengua);
+        Assert.Equal(cuentaAtras, AdCopy.Format(AdCopy.RewardIn, 5));
+        Assert.Equal(jugar, AdCopy.Text(AdCopy.PlayNow));
+    }
 }

@@ -250,4 +250,22 @@ public sealed class SharedUiTests : IDisposable
         Assert.Equal(["ha pulsado el Boton: BotonJugar", "ha despulsado el Boton: BotonJugar"],
             _host.Log.Where(l => l.Contains("el Boton")).ToArray());
     }
+
+    [Fact]
+    public void TheShowcaseGoesHomeByItsButtonAndByTheBackKey()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
+        _host.LoadScene(ShowcaseScene.SceneName);
+        _host.Step();
+        _host.Tap(GameObject.Find("Canvas/Title/Inicio")!);
+        _host.RunSeconds(1.5f);
+        Assert.Equal(InicioScene.SceneName, SceneManager.GetActiveScene().name);
+
+        _host.LoadScene(ShowcaseScene.SceneName);
+        _host.Step();
+        _host.PressBack();
+        _host.RunSeconds(1.5f);
+        Assert.Equal(InicioScene.SceneName, SceneManager.GetActiveScene().name);
+    }
 }

@@ -219,6 +219,7 @@ public sealed class WalletTests : IDisposable
         grant.AcumulaPorVideo();
 
         Assert.Equal(28, Monedas);
+        Assert.Single(_host.Log, l => l == "VerVideo: 20 monedas por el vídeo, saldo 28");
         Assert.Single(_sounds.Played);
         _host.RunSeconds(1f);
         Assert.Null(GameObject.Find("Premio(Clone)"));

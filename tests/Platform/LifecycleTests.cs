@@ -31,6 +31,12 @@ public sealed class Spawner : Behaviour
     }
 }
 
+/// <summary>Throws in every Update.</summary>
+public sealed class FailsEveryFrame : Behaviour
+{
+    public override void Update() => throw new InvalidOperationException("broken every frame");
+}
+
 public class LifecycleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -38,6 +44,22 @@ public class LifecycleTests : IDisposable
     public LifecycleTests() => Recorder.Journal.Clear();
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AComponentFailingEveryFrameIsLoggedOnceThenCountedAndKeepsNoEndlessList()
+    {
+        _host.ThrowOnErrors = false;
+        new GameObject("Broken").AddComponent<FailsEveryFrame>();
+        _host.Step(1000);
+
+        var lines = _host.Log.Where(l => l.Contains("broken every frame")).ToList();
+        Assert.Equal(4, lines.Count);
+        Assert.Contains("FailsEveryFrame", lines[0]);
+        Assert.Contains("at ", lines[0]); // the first one carries its stack trace
+        Assert.EndsWith("(happened 10 times)", lines[1]);
+        Assert.EndsWith("(happened 1000 times)", lines[3]);
+        Assert.Equal(ErrorReport.Kept, World.Current.Errors.Count);
+    }
 
     private static Recorder Add(GameObject go, string label)
     {

@@ -62,6 +62,36 @@ public sealed class PlayerPrefsProcessTests : IDisposable
         Assert.InRange(ReadBack("counter"), reported, reported + 1);
     }
 
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderIsRefusedUntilTheFirstEndsEvenKilled()
+    {
+        using var first = StartProbe("lock", _dir);
+        Assert.Equal("locked", ReadLine(first));
+        var refused = Assert.Throws<DataFolderBusyException>(() => DataFolderLock.Acquire(_dir));
+        Assert.Contains(_dir, refused.Message);
+        Assert.Contains("--data-dir", refused.Message);
+
+        KillHard(first);
+        using (var mine = DataFolderLock.Acquire(_dir))
+        {
+            Assert.True(mine.Held);
+            Assert.Equal("busy", RunProbe("lock", _dir));
+        }
+        using var again = DataFolderLock.Acquire(_dir);
+        Assert.True(again.Held);
+        Assert.Empty(Debug.Lines);
+    }
+
+    [Fact]
+    public void AFolderThatCannotHoldTheLockIsLoggedAndTheGameGoesOn()
+    {
+        var notAFolder = Path.Combine(_dir, "a file");
+        File.WriteAllText(notAFolder, "x");
+        using var held = DataFolderLock.Acquire(notAFolder);
+        Assert.False(held.Held);
+        Assert.Single(Debug.Lines, l => l.Contains(DataFolderLock.FileName));
+    }
+
     private int ReadBack(string key)
     {
         using var store = new SqlitePrefsStore(DbPath);
@@ -108,7 +138,7 @@ public sealed class PlayerPrefsProcessTests : IDisposable
     private static string BuildProbe()
     {
         var platformDll = typeof(PlayerPrefs).Assembly.Location;
-        var root = Path.Combine(Path.GetTempPath(), "casualquiz-prefsprobe", Hash(platformDll)) + Path.DirectorySeparatorChar;
+        var root = Path.Combine(Path.GetTempPath(), "casualquiz-prefsprobe-" + Environment.UserName, Hash(platformDll)) + Path.DirectorySeparatorChar;
         var output = Path.Combine(root, "out");
         var start = new ProcessStartInfo(DotnetExecutable()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[]

@@ -353,6 +353,22 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void ALogThatGrowsWhileTheGameRunsIsMovedAsideAndStartsAgain()
+    {
+        var file = Path.Combine(_dir, Debug.LogFileName);
+        Debug.Configure(file, console: false);
+        var line = new string('x', 1000);
+        long lines = 3 * Debug.MaxLogFileBytes / line.Length;
+        for (long i = 0; i < lines; i++) Debug.Log(line);
+        Debug.Log("last");
+
+        var old = Path.Combine(_dir, "log.old.txt");
+        Assert.InRange(new FileInfo(file).Length, 1, Debug.MaxLogFileBytes + 2000);
+        Assert.InRange(new FileInfo(old).Length, Debug.MaxLogFileBytes / 2, Debug.MaxLogFileBytes + 2000);
+        Assert.EndsWith(" last", File.ReadAllLines(file)[^1]);
+    }
+
+    [Fact]
     public void LinesFromManyThreadsAreAllKept()
     {
         var file = Path.Combine(_dir, Debug.LogFileName);

@@ -112,6 +112,27 @@ public class UiHitTests : IDisposable
     }
 
     [Fact]
+    public void HoverTintsAButtonAndTellsTheHostToShowTheHandOnlyOverAnInteractableOne()
+    {
+        Button button = null!;
+        _host.Build(() => button = Ui.Button(Ui.Canvas().transform, "B", Vector2.zero, new Vector2(200, 200), _clicks));
+        _host.Step();
+        _host.Input.Pointer = new Vector2(540, 960);
+        _host.Step();
+        Assert.True(UiSystem.Current.PointerOverButton);
+        Assert.Equal(button.colors.highlightedColor, button.image!.drawColor);
+
+        _host.Input.Pointer = new Vector2(40, 40);
+        _host.Step();
+        Assert.False(UiSystem.Current.PointerOverButton);
+
+        button.interactable = false;
+        _host.Input.Pointer = new Vector2(540, 960);
+        _host.Step();
+        Assert.False(UiSystem.Current.PointerOverButton);
+    }
+
+    [Fact]
     public void InputFieldTakesFocusByTapTypingBackspaceLimitAndEnter()
     {
         InputField field = null!;

@@ -81,19 +81,54 @@ public class UiScrollTests : IDisposable
     }
 
     [Fact]
-    public void WheelScrollsBySensitivityAndATapStillClicks()
+    public void AWheelNotchGlidesAboutAThirdOfACardRowAndATapStillClicks()
     {
         var clicks = new List<string>();
-        var (scroll, content, button) = List(ScrollRect.MovementType.Clamped, clicks);
-        scroll.scrollSensitivity = 50;
+        var (scroll, content, _) = List(ScrollRect.MovementType.Clamped, clicks);
         _host.MovePointer(new Vector2(540, 960));
-        _host.ScrollWheel(-2f);
-        Assert.Equal(100f, content.anchoredPosition.y, 2);
-        _host.ScrollWheel(5f);
-        Assert.Equal(0f, content.anchoredPosition.y, 2);
-        scroll.verticalNormalizedPosition = 0f;
-        Assert.Equal(1500f, content.anchoredPosition.y, 2);
+        _host.ScrollWheel(-1f);
+        float first = content.anchoredPosition.y;
+        Assert.InRange(first, 1f, ScrollRect.WheelStep * 0.9f);
+        _host.RunSeconds(0.4f);
+        Assert.Equal(ScrollRect.WheelStep, content.anchoredPosition.y, 1);
+
+        scroll.scrollSensitivity = 2f;
+        _host.ScrollWheel(-1f);
+        _host.RunSeconds(0.4f);
+        Assert.Equal(3 * ScrollRect.WheelStep, content.anchoredPosition.y, 1);
         _host.TapAt(new Vector2(540, 960));
         Assert.Equal(new[] { "Row" }, clicks);
+    }
+
+    [Theory]
+    [InlineData(ScrollRect.MovementType.Elastic)]
+    [InlineData(ScrollRect.MovementType.Clamped)]
+    public void TheWheelStopsAtEitherEndWithoutOvershooting(ScrollRect.MovementType movement)
+    {
+        var (_, content, _) = List(movement, new List<string>());
+        _host.MovePointer(new Vector2(540, 960));
+        var seen = new List<float>();
+        for (int i = 0; i < 30; i++) { _host.ScrollWheel(-3f); seen.Add(content.anchoredPosition.y); }
+        _host.RunSeconds(0.5f);
+        Assert.Equal(1500f, content.anchoredPosition.y, 1);
+        Assert.All(seen, y => Assert.InRange(y, 0f, 1500.01f));
+        _host.ScrollWheel(50f);
+        _host.RunSeconds(0.5f);
+        Assert.Equal(0f, content.anchoredPosition.y, 1);
+    }
+
+    [Fact]
+    public void AViewScaledToNothingKeepsItsContentInPlace()
+    {
+        var (scroll, content, _) = List(ScrollRect.MovementType.Elastic, new List<string>());
+        content.anchoredPosition = new Vector2(0, 300);
+        _host.Step();
+        var view = scroll.transform;
+        foreach (var s in new[] { 0f, 0.0001f, 0.3f, 1f })
+        {
+            view.localScale = new Vector3(s, s, 1f);
+            _host.Step(3);
+            Assert.Equal(300f, content.anchoredPosition.y, 1);
+        }
     }
 }

@@ -7,6 +7,10 @@ internal interface IScriptTarget
     Vector2? CentreOf(string nameOrPath);
     bool TextFieldFocused { get; }
     void ToggleFullScreen();
-    void Shot(string file);
-    void Dump(string file);
+
+    /// <summary>Asks for a picture at the end of this frame; false when the file can never be written (a folder, say).</summary>
+    bool Shot(string file);
+
+    /// <summary>Writes the state now; false (and a log line) when it cannot be written.</summary>
+    bool Dump(string file);
 }

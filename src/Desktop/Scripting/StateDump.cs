@@ -8,7 +8,8 @@ namespace CasualQuiz.Desktop;
 /// </summary>
 internal static class StateDump
 {
-    public static void Write(string file)
+    /// <summary>Writes the dump; false (and a log line) when the file cannot be written.</summary>
+    public static bool Write(string file)
     {
         var world = World.Current;
         var objects = world.Objects.Where(o => !o.IsDestroyed).Select(Describe).ToList();
@@ -27,10 +28,12 @@ internal static class StateDump
             if (Path.GetDirectoryName(path) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
             File.WriteAllText(path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
             Debug.Log($"State dumped: {path}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not write the dump {file}: {e.Message}");
+            return false;
         }
     }
 

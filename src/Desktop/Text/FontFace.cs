@@ -31,7 +31,7 @@ internal sealed class FontFace : IDisposable
     {
         try
         {
-            var data = File.ReadAllBytes(path);
+            var data = SafeFile.ReadAllBytes(path, SafeFile.LargeFile);
             var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data);
             if (face.Info.GlyphCount > 0) return face;
             Debug.LogError($"The font {path} has no character map; it is not used.");

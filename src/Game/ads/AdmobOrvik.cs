@@ -63,6 +63,7 @@ public class AdmobOrvik : Behaviour
     public bool estadoRecompensa;
 
     private RewardedVideoListener? _videoListener;
+    private bool _backPressedForVideo;
 
     private bool TestIds => IdInicia == TipoIdApp.PRUEBA_GOOGLE_TEST;
 
@@ -134,7 +135,12 @@ public class AdmobOrvik : Behaviour
     public void ShowRewardVideoVirtual()
     {
         if (rewardBasedVideo != null && rewardBasedVideo.IsLoaded()) rewardBasedVideo.Show();
-        else RequestRewardBasedVideo();
+        else
+        {
+            // The player pressed for a video that is not there: say so, and ask for the next one.
+            AvisoJugador.Muestra(UiTexts.Get("refuse_no_video"));
+            RequestRewardBasedVideo();
+        }
     }
 
     public void RequestBannerVirtual() => RequestBanner();
@@ -221,14 +227,20 @@ public class AdmobOrvik : Behaviour
     /// <summary>The reward closes the unlock popup (a virtual back press) and leaves the reward pending.</summary>
     private void OnVideoRewarded()
     {
-        PressBackVirtually();
+        if (!_backPressedForVideo) PressBackVirtually();
+        _backPressedForVideo = true;
         videoCerrado = true;
     }
 
-    /// <summary>The video's close presses back once more and asks for the next video.</summary>
+    /// <summary>
+    /// The video's close asks for the next video. It presses back only when the video gave no reward:
+    /// one video is one way back, whether the network reports its reward and its close in one frame or
+    /// in two (a second press would close what the reward just opened).
+    /// </summary>
     private void BeforeVideoClosedLog()
     {
-        PressBackVirtually();
+        if (!_backPressedForVideo) PressBackVirtually();
+        _backPressedForVideo = false;
         RequestRewardBasedVideo();
     }
 

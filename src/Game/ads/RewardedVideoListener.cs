@@ -62,7 +62,8 @@ public sealed class RewardedVideoListener
     public void HandleRewardBasedVideoRewarded(object? sender, Reward reward)
     {
         if (OwnerGone) return;
-        Debug.Log("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
+        // What the player gets is the app's own prize, logged where it is paid; the network's figure is not it.
+        Debug.Log("HandleRewardBasedVideoRewarded event received");
         _onRewarded();
     }
 

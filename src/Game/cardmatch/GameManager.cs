@@ -99,6 +99,8 @@ public class GameManager : Behaviour
     public GameObject botonHomeTriunfado;
     public GameObject botonSalirTriunfado;
     public GameObject BotonReiniciarScore;
+    /// <summary>Opens the question before the record is erased; without one the button erases at once.</summary>
+    public PopupOpener? abreBorrarRecord;
 
     // ---- score ----
     public int sampleScore;
@@ -142,6 +144,7 @@ public class GameManager : Behaviour
     public string textoRecordMenu = "Récord: ";
 
     private Tweener? _scoreTween;
+    private int _recordEnArchivo;
 
     public override void Start()
     {
@@ -157,14 +160,28 @@ public class GameManager : Behaviour
         Corazones();
         ActualizaRecord();
         ultimaPuntuacion = TextoDe(marcadorPuntosJuego);
+        // The question over the menu takes the taps and the back key while it is open.
+        if (ConfirmacionAbierta)
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) CierraConfirmacion();
+            return;
+        }
         Botones();
         if (Input.GetKeyDown(KeyCode.Escape)) SalirAplicacion();
     }
 
-    public override void OnApplicationQuit() => Speech.Stop();
+    public override void OnApplicationQuit()
+    {
+        GuardaRecord();
+        Speech.Stop();
+    }
 
     // Leaving the scene cuts a warning still being spoken.
-    public override void OnDestroy() => Speech.Stop();
+    public override void OnDestroy()
+    {
+        GuardaRecord();
+        Speech.Stop();
+    }
 
     // ==== screens ====
 
@@ -497,12 +514,21 @@ public class GameManager : Behaviour
         ultimaPuntuacion = Muestra(puntos);
     }
 
-    /// <summary>A score above the record becomes the record, in memory and in the file.</summary>
+    /// <summary>
+    /// A score above the record becomes the record at once on screen; the file takes it once the
+    /// count-up has settled (or the game ends or the scene goes), not on every frame of the count.
+    /// </summary>
     private void ActualizaRecord()
     {
-        if (sampleScore <= recordMax) return;
-        recordMax = sampleScore;
+        if (sampleScore > recordMax) recordMax = sampleScore;
+        if (_scoreTween is not { IsActive: true }) GuardaRecord();
+    }
+
+    private void GuardaRecord()
+    {
+        if (recordMax == _recordEnArchivo) return;
         scoreSave = recordMax.ToString(Numbers);
+        _recordEnArchivo = recordMax;
         writeFile(Application.persistentDataPath, scoreSave);
     }
 
@@ -511,16 +537,42 @@ public class GameManager : Behaviour
         var line = readFile(Application.persistentDataPath);
         conversionTextoToInt = ScoreFile.Parse(line) ?? 0;
         recordMax = conversionTextoToInt;
+        _recordEnArchivo = recordMax;
         scoreSave = recordMax.ToString(Numbers);
     }
 
     // The record as the file holds it; an unreadable file leaves the one in memory.
     private int RecordGuardado() => ScoreFile.Parse(readFile(Application.persistentDataPath)) ?? recordMax;
 
+    private GameObject? Confirmacion =>
+        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(abreBorrarRecord.popupPrefab.name + "(Clone)") : null;
+
+    public bool ConfirmacionAbierta => Confirmacion != null;
+
+    /// <summary>The record button asks first: erasing a best score cannot be undone.</summary>
+    public void PideBorrarRecord()
+    {
+        if (abreBorrarRecord == null) ReiniciaRecord();
+        else if (!ConfirmacionAbierta) abreBorrarRecord.OpenPopup();
+    }
+
+    public void ConfirmaBorrarRecord()
+    {
+        ReiniciaRecord();
+        CierraConfirmacion();
+    }
+
+    public void CierraConfirmacion()
+    {
+        var copia = Confirmacion;
+        if (copia != null && PopupKit.IsOpen(copia)) PopupKit.Close(copia);
+    }
+
     public void ReiniciaRecord()
     {
         recordMax = 0;
         scoreSave = "0";
+        _recordEnArchivo = 0;
         writeFile(Application.persistentDataPath, scoreSave);
         Debug.Log(Application.persistentDataPath);
         MuestraRecordMenu();
@@ -633,7 +685,7 @@ public class GameManager : Behaviour
         Action salir = () => Invoke(nameof(SalirAplicacion), Largo(AnimSalirMP));
         return new[]
         {
-            new MenuButton(BotonReiniciarScore, BotonReiniciarScore, AnimSalirMP, null, ReiniciaRecord),
+            new MenuButton(BotonReiniciarScore, BotonReiniciarScore, AnimSalirMP, null, PideBorrarRecord),
             new MenuButton(botonStartMenuPrincipal, botonStartMenuPrincipal, AnimJugarMP, TextoComienza, () => Invoke(nameof(Empieza), Largo(AnimJugarMP))),
             new MenuButton(botonJugarPerdio, panelHasPerdido, AnimJugarPerdido, TextoComienzaOtra, empieza),
             new MenuButton(botonJugarTriunfado, panelHasTriunfado, AnimJugarTriunfo, TextoComienzaOtra, empieza),

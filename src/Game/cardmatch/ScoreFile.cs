@@ -12,6 +12,9 @@ public static class ScoreFile
     public const string PathEmpty = "path empty";
     public const string Done = "done";
 
+    /// <summary>A record is one short line; anything longer is not a record file.</summary>
+    public const long MaxBytes = 4096;
+
     public static string PathIn(string dirPath) => dirPath + FileName;
 
     /// <summary>Writes <paramref name="output"/> as the file's only line; "done", "path empty", or the failure.</summary>
@@ -19,17 +22,14 @@ public static class ScoreFile
     {
         if (string.IsNullOrEmpty(dirPath)) return PathEmpty;
         string path = PathIn(dirPath);
-        string temp = path + ".tmp";
         try
         {
-            File.WriteAllText(temp, output + "\n");
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteAllTextDurably(path, output + "\n");
             return Done;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"No se pudo guardar el record en {path}: {e.Message}");
-            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             return "error: " + e.Message;
         }
     }
@@ -42,7 +42,7 @@ public static class ScoreFile
         try
         {
             if (!File.Exists(path)) return "";
-            using var reader = new StreamReader(path);
+            using var reader = new StringReader(SafeFile.ReadAllText(path, MaxBytes));
             return reader.ReadLine() ?? "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,7 +24,7 @@ public sealed class CategoryContent
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllText(path, SafeFile.SmallFile));
             return Parse(doc.RootElement, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException or KeyNotFoundException or ArgumentException)
@@ -46,7 +46,11 @@ public sealed class CategoryContent
         if (root.TryGetProperty("controlaJuego", out var cj) && cj.ValueKind == JsonValueKind.Object)
             foreach (var p in cj.EnumerateObject()) content.Controller[p.Name] = p.Value.Clone();
         if (root.TryGetProperty("categoriaDatos", out var lista) && lista.ValueKind == JsonValueKind.Array)
-            foreach (var c in lista.EnumerateArray()) content.Categories.Add(ParseCategory(c));
+        {
+            int index = 0;
+            foreach (var c in lista.EnumerateArray())
+                if (Record(path, "categoria", index++, c, ParseCategory) is { } entry) content.Categories.Add(entry);
+        }
         return content;
     }
 
@@ -54,19 +58,47 @@ public sealed class CategoryContent
     {
         var record = new ItemCategoria();
         SetFields(record, c);
-        record.elBotonEs = Enum.Parse<ItemCategoria.BOTON_DE>(Str(c, "elBotonEs"));
+        record.elBotonEs = ParseEnum<ItemCategoria.BOTON_DE>(Str(c, "elBotonEs"));
         record.colorBotonCat = ParseColor(Str(c, "colorBotonCat"));
         var questions = new List<ItemPregunta>();
+        string id = Str(c, "id");
         if (c.TryGetProperty("preguntasNuevas", out var qs) && qs.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
             foreach (var q in qs.EnumerateArray())
-            {
-                var item = new ItemPregunta();
-                SetFields(item, q);
-                item.valoracionPregunta = Enum.Parse<ItemPregunta.VALOR_COINCIDENCIA>(Str(q, "valoracionPregunta"));
-                questions.Add(item);
-            }
-        return new Entry(Str(c, "id"), Str(c, "iconoBotonCat"), record, questions);
+                if (Record(id, "pregunta", index++, q, ParseQuestion) is { } item) questions.Add(item);
+        }
+        return new Entry(id, Str(c, "iconoBotonCat"), record, questions);
     }
+
+    private static ItemPregunta ParseQuestion(JsonElement q)
+    {
+        var item = new ItemPregunta();
+        SetFields(item, q);
+        item.valoracionPregunta = ParseEnum<ItemPregunta.VALOR_COINCIDENCIA>(Str(q, "valoracionPregunta"));
+        return item;
+    }
+
+    /// <summary>One record read; a bad one is left out with a log line naming it, and the others stay.</summary>
+    private static T? Record<T>(string where, string what, int index, JsonElement element, Func<JsonElement, T> parse) where T : class
+    {
+        try
+        {
+            if (element.ValueKind != JsonValueKind.Object) throw new FormatException("it is not an object");
+            return parse(element);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException or OverflowException)
+        {
+            Debug.LogError($"Categorias: {where}: se omite la {what} {index} ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>A member of <typeparamref name="T"/> by its exact name; anything else is a format error.</summary>
+    private static T ParseEnum<T>(string name) where T : struct, Enum =>
+        Enum.TryParse<T>(name, ignoreCase: false, out var value) && Enum.IsDefined(value) && !char.IsDigit(name.FirstOrDefault()) && !name.StartsWith('-')
+            ? value
+            : throw new FormatException($"'{name}' is not a {typeof(T).Name}");
 
     /// <summary>Writes the shared values into the controller's fields of the same names.</summary>
     public void ApplyTo(ControlaJuego controller) => SetFields(controller, Controller);

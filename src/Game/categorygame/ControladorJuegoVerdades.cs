@@ -185,6 +185,7 @@ public class ControladorJuegoVerdades : Behaviour
         var textos = TextosPregunta(pregunta);
         foreach (var objeto in new[] { panel.objetoTextoPregunta, panel.objTextResul, panel.objetoTextoPregScreenShoot })
             ControlaJuego.PonTextos(objeto, textos);
+        if (panel.objetoAvisoIdioma != null) ControlaJuego.PonTextos(panel.objetoAvisoIdioma, AvisoSinTraduccion(pregunta, panel.textosAvisoIdioma));
         panel.padreCategoriaJuego = gameObject;
         panel.keyValorSi = KeyTituloCategoria + "_PREGUNTA:" + i + "_VALOR SI";
         if (!PlayerPrefs.HasKey(panel.keyValorSi))
@@ -205,15 +206,25 @@ public class ControladorJuegoVerdades : Behaviour
     }
 
     /// <summary>
-    /// Questions exist in Spanish and English only; the other four languages show the English text
-    /// rather than a stale one.
+    /// The question in the six languages: Spanish and English after their fixed openings, the other four
+    /// written whole; a language the question lacks shows the English text rather than a stale one.
     /// </summary>
-    private static string[] TextosPregunta(ItemPregunta p)
+    internal static string[] TextosPregunta(ItemPregunta p)
     {
-        string es = PrefijoEs + p.preguntaSpain;
         string en = PrefijoEn + p.preguntaIngles;
-        return new[] { es, en, en, en, en, en };
+        return new[] { PrefijoEs + p.preguntaSpain, en, O(p.preguntaFrances, en), O(p.preguntaAleman, en), O(p.preguntaChino, en), O(p.preguntaItaliano, en) };
     }
+
+    /// <summary>The note under a question shown in English to a player of another language; empty where the question has its text.</summary>
+    internal static string[] AvisoSinTraduccion(ItemPregunta p, IReadOnlyList<string> nota)
+    {
+        string[] propios = { "x", "x", p.preguntaFrances, p.preguntaAleman, p.preguntaChino, p.preguntaItaliano };
+        var seis = new string[6];
+        for (int i = 0; i < 6; i++) seis[i] = string.IsNullOrWhiteSpace(propios[i]) && i < nota.Count ? nota[i] : "";
+        return seis;
+    }
+
+    private static string O(string texto, string otro) => string.IsNullOrWhiteSpace(texto) ? otro : texto.Trim();
 
     /// <summary>The yes percentage drawn from [min, max) of the question's range; an unknown range keeps the record's own.</summary>
     private int SorteaSi(ItemPregunta p) => p.valoracionPregunta switch

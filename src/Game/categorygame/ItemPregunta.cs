@@ -18,6 +18,11 @@ public class ItemPregunta
     public string preguntaSpain = "";
     /// <summary>Text after "Have you ever ".</summary>
     public string preguntaIngles = "";
+    /// <summary>The whole question in French, German, Chinese and Italian; an empty one shows the English question.</summary>
+    public string preguntaFrances = "";
+    public string preguntaAleman = "";
+    public string preguntaChino = "";
+    public string preguntaItaliano = "";
     public int numeroVecesSi;
     public int numeroVecesNo;
     public GameObject botonPrefabTienda;

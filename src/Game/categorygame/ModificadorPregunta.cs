@@ -28,6 +28,31 @@ public class ModificadorPregunta : Behaviour
     public GameObject fondoEstrellas1;
     public GameObject fondoEstrellas2;
     public GameObject fondoEstrellas3;
+    /// <summary>The note shown under a question that lacks the player's language, and its six strings.</summary>
+    public GameObject objetoAvisoIdioma;
+    public List<string> textosAvisoIdioma = new();
+
+    /// <summary>The yes/no game from the keyboard too: S, Y or ← is yes; N or → is no; space skips.</summary>
+    public override void Update()
+    {
+        if (panelBotonesSiNo == null || !panelBotonesSiNo.activeInHierarchy || PopupEncima()) return;
+        if (Input.GetKeyDown(KeyCode.S) || Input.GetKeyDown(KeyCode.Y) || Input.GetKeyDown(KeyCode.LeftArrow)) PulsaSi();
+        else if (Input.GetKeyDown(KeyCode.N) || Input.GetKeyDown(KeyCode.RightArrow)) PulsaNo();
+        else if (Input.GetKeyDown(KeyCode.Space)) PasandoDeResponder();
+    }
+
+    /// <summary>A popup opened over the game (the exit offer) takes the keys instead.</summary>
+    private bool PopupEncima()
+    {
+        var juego = padreCategoriaJuego != null ? padreCategoriaJuego.transform : null;
+        return juego != null && juego.parent != null && juego.GetSiblingIndex() < juego.parent.childCount - 1 && UltimoHermanoEsPopup(juego.parent);
+    }
+
+    private static bool UltimoHermanoEsPopup(Transform padre)
+    {
+        var ultimo = padre.GetChild(padre.childCount - 1);
+        return ultimo.gameObject.activeInHierarchy && ultimo.GetComponent<AsignaPanelSalir>() != null;
+    }
 
     public override void Awake()
     {

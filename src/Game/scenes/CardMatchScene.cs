@@ -13,6 +13,8 @@ public static class CardMatchScene
     private const float HalfHeight = 9.6f;
     private const float Depth = 0.5f;
     private const float BoardScale = 1.45f;
+    // The menu and exit buttons of a game sit clear of a banner along the bottom (1.5 units high).
+    private const float BotonesJuegoY = -HalfHeight + 1.5f + 0.25f + 0.65f;
 
     private static readonly Color Fondo = UiStyle.Hex("#2D2A4A");
     private static readonly Color Tinta = Color.white;
@@ -34,6 +36,7 @@ public static class CardMatchScene
         BuildLostPanel(gm);
         BuildWonPanel(gm);
         gm.cardPrefab = BuildCardTemplate();
+        CardMatchResetPopup.Build(gm);
     }
 
     // ==== camera and sounds ====
@@ -163,8 +166,8 @@ public static class CardMatchScene
         gm.colorError = UiStyle.No;
         BuildHearts(gm, panel);
         BuildBoard(panel);
-        gm.botonHomeJuego = SolidButton(panel, "BotonMenuJuego", T("menu"), new Vector3(-2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.Primary, 0.55f);
-        gm.botonSalirJuego = SolidButton(panel, "BotonSalirJuego", T("exit"), new Vector3(2.6f, -7.9f, 0f), new Vector2(4.4f, 1.3f), UiStyle.No, 0.55f);
+        gm.botonHomeJuego = SolidButton(panel, "BotonMenuJuego", T("menu"), new Vector3(-2.6f, BotonesJuegoY, 0f), new Vector2(4.4f, 1.3f), UiStyle.Primary, 0.55f);
+        gm.botonSalirJuego = SolidButton(panel, "BotonSalirJuego", T("exit"), new Vector3(2.6f, BotonesJuegoY, 0f), new Vector2(4.4f, 1.3f), UiStyle.No, 0.55f);
         gm.ObjetoPanel = panel;
     }
 

@@ -111,18 +111,20 @@ public static class CatalogueScene
         ListadoJuegos lista, CatalogueFrame.Piezas marco, ActivaDesbloqueo receptor, GameObject popup)
     {
         boton.Image(UiStyle.Card).Shadowed(4f);
-        boton.Child("Texto").Stretch(20, 8, 20, 16).Says(textoId, UiStyle.SmallSize, UiStyle.Ink, bold: true);
+        var abiertoLook = boton.Child("Texto").Stretch(20, 8, 20, 16).Says(textoId, UiStyle.SmallSize, UiStyle.Ink, bold: true);
         boton.Child("Activo").Bottom(0, 12, 30).Image(UiStyle.Primary).Active(abierto);
-        var bloqueado = boton.Child("Bloqueado").Image(new Color(0.15f, 0.12f, 0.25f, 0.7f));
-        bloqueado.Child("Candado").Box(0, 0.5f, 64, 64, 20).Picture(AssetCatalog.Icon("padlock"), Color.white);
-        bloqueado.Child("Texto").Stretch(90, 8, 80, 8).Says(textoId, UiStyle.SmallSize, Color.white, bold: true);
-        bloqueado.Child("Video").Box(1, 0.5f, 60, 60, -16).Picture(AssetCatalog.Icon("video"), Color.white);
+        // The locked look covers the button whole: padlock, title and the video that opens it.
+        var bloqueado = boton.Child("Bloqueado").Image(new Color(0.27f, 0.24f, 0.38f, 1f));
+        bloqueado.Child("Candado").Box(0, 0.5f, 52, 52, 14).Picture(AssetCatalog.Icon("padlock"), Color.white);
+        bloqueado.Child("Texto").Stretch(70, 6, 62, 6).Says(textoId, UiStyle.SmallSize - 4, Color.white, bold: true);
+        bloqueado.Child("Video").Box(1, 0.5f, 48, 48, -12).Picture(AssetCatalog.Icon("video"), Color.white);
         var estado = boton.Add<EstadoBotonFiltro>();
         estado.tipoDeFiltro = tipo;
         estado.keyBotonFiltro = key;
         estado.esteBotonNoRecompensa = abierto;
         estado.objetoContentPanel = lista.gameObject;
         estado.objetoCatBloqueada = bloqueado.go;
+        estado.objetoCatDesbloqueada = abiertoLook.go;
         estado.objetoDesbloquea = receptor.gameObject;
         estado.objetoAdmobZeltVideo = marco.Admob.gameObject;
         var opener = boton.Add<PopupOpener>();

@@ -1,6 +1,6 @@
 namespace CasualQuiz.Game;
 
-/// <summary>Registers every scene of the app by name.</summary>
+/// <summary>Registers every scene of the app by name, and the app's own games as the installed apps the catalogue opens.</summary>
 public static class GameScenes
 {
     public static void RegisterAll()
@@ -8,5 +8,10 @@ public static class GameScenes
         SceneManager.Register("Inicio", InicioScene.Build);
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
+        SceneManager.Register(CatalogueFrame.Apps, CatalogueScene.Build);
+        SceneManager.Register(CatalogueFrame.Links, CatalogueLinksScene.Build);
+        SceneManager.Register(CatalogueFrame.Videos, CatalogueVideosScene.Build);
+        Application.InstalledApps = new JuegosInstalados();
+        TextosAnuncio.Instala();
     }
 }

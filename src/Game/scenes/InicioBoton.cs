@@ -15,6 +15,7 @@ internal static class InicioBoton
 
         // From the top: the icon on its white plate, the title, the explanation (two lines); along the
         // bottom: the stars on the left, the counter on the right, and the progress strip under them.
+        // The bottom row is the unlocked look: a locked card shows its label there instead.
         var circulo = boton.Child("Circulo").Box(0.5f, 1, 124, 124, 0, -16).Image(Color.white);
         mod.objetoIconoBoton = circulo.Child("Icono").Stretch(16, 16, 16, 16).Image(Color.white, preserveAspect: true).go;
         mod.objetoTitBoton = boton.Child("Titulo").Top(148, 58, 18).Localized(UiTexts.Empty, 46, Color.white, bold: true).go;
@@ -22,15 +23,16 @@ internal static class InicioBoton
         explicacion.go.GetComponent<Text>()!.resizeTextMinSize = 24;
         mod.objetoExpliBoton = explicacion.go;
 
-        var estrellas = boton.Child("Estrellas").Box(0, 0, 180, 52, 22, 46);
+        var progreso = boton.Child("Progreso");
+        var estrellas = progreso.Child("Estrellas").Box(0, 0, 180, 52, 22, 46);
         var star = UiAssets.Picture(AssetCatalog.Icon("star"));
         GameObject Estrella(int i) => estrellas.Child("Estrella" + i).Box(0.5f, 0.5f, 50, 50, (i - 2) * 58).Image(UiStyle.StarOff, star, true).go;
         mod.objetoEstrella1 = Estrella(1);
         mod.objetoEstrella2 = Estrella(2);
         mod.objetoEstrella3 = Estrella(3);
-        mod.objetoNumBoton = boton.Child("Contador").Box(1, 0, 170, 52, -22, 46).Text("0/0", 38, Color.white, TextAnchor.MiddleRight, bold: true).go;
+        mod.objetoNumBoton = progreso.Child("Contador").Box(1, 0, 170, 52, -22, 46).Text("0/0", 38, Color.white, TextAnchor.MiddleRight, bold: true).go;
 
-        var pista = boton.Child("Progreso").Bottom(20, 20, 22).Image(new Color(1, 1, 1, 0.35f));
+        var pista = progreso.Child("Pista").Bottom(20, 20, 22).Image(new Color(1, 1, 1, 0.35f));
         mod.objetoFillCatBoton = pista.Child("Relleno").Bar(Color.white, 0f).go;
 
         // Locked: a padlock badge on the icon's corner, clear of the title, which still tells which category it is.

@@ -1,12 +1,15 @@
 namespace CasualQuiz.Game;
 
 /// <summary>
-/// The credits page of the first scene: a toolbar button opening a popup that lists where the pictures,
-/// sounds, music and fonts come from and under which licence (the summary of assets/CREDITS.md).
+/// The credits page of the first scene: a toolbar button opening a popup that tells, in the player's
+/// language, who made what and under which licence, with a button that opens the privacy policy again
+/// to read (it was accepted once; this copy only closes). The policy opens over the page, so back
+/// closes it alone.
 /// </summary>
 internal static class InicioCredits
 {
     public const string NombrePopup = "PopupCreditos";
+    public const string NombrePolitica = "PopupPoliticaLectura";
     public const string NombreBoton = "BotonCreditos";
     private const float TamanoBoton = 96f;
 
@@ -23,43 +26,28 @@ internal static class InicioCredits
 
     private static GameObject BuildPopup(botonAtrasAndroid atras)
     {
-        var popup = UiNode.Template(NombrePopup).Box(0.5f, 0.5f, 940, 1500).Image(UiStyle.Card);
-        popup.Add<AsignaPanelSalir>().objAtrasAndroid = atras.gameObject;
-
-        var cabecera = popup.Child("Cabecera").Top(0, 160).Image(UiStyle.Primary);
-        cabecera.Child("Titulo").Stretch(150, 16, 150, 16).Says("credits", UiStyle.HeadingSize, Color.white, bold: true);
-        cabecera.Child("Cerrar").Box(1, 0.5f, UiStyle.HeaderIcon - 12, UiStyle.HeaderIcon - 12, -22).IconPlate("close")
-            .OnTap(atras, nameof(botonAtrasAndroid.ActivaBotonVirtualAtras));
-
-        popup.Child("Vista").Stretch(50, 190, 50, 50)
-            .ScrollingText(c => c.Text(Resumen(), UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
+        var politica = BuildPolitica(atras);
+        var popup = InicioWalletPopups.Marco(NombrePopup, 940, 1500, "credits", UiStyle.Primary, atras);
+        var dentro = popup.Add<Canvas>();
+        popup.Child("Vista").Stretch(50, InicioWalletPopups.AltoCabecera + 30, 50, 230)
+            .ScrollingText(c => c.Says("credits_page", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
+        var abre = popup.Add<PopupOpener>();
+        abre.popupPrefab = politica;
+        abre.m_canvas = dentro;
+        popup.Child("Politica").Bottom(50, UiStyle.ButtonHeight, 120)
+            .LabelButton("privacy_reopen", UiStyle.Primary, abre, nameof(PopupOpener.OpenPopup));
+        InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }
 
-    /// <summary>The credits file without its per-file list and markup; a short line when it cannot be read.</summary>
-    internal static string Resumen()
+    /// <summary>The privacy policy to read again: its text and a close button, no accept.</summary>
+    private static GameObject BuildPolitica(botonAtrasAndroid atras)
     {
-        var path = Path.Combine(Application.assetsPath, "CREDITS.md");
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The credits could not be read from {path}: {e.Message}");
-            return "Casual Quiz";
-        }
-        var kept = new List<string>();
-        bool inFileList = false;
-        foreach (var raw in lines)
-        {
-            if (raw.StartsWith("## ")) inFileList = raw.StartsWith("## Every file", StringComparison.OrdinalIgnoreCase);
-            if (inFileList || raw.StartsWith("# ") || raw.StartsWith("|") || raw.StartsWith("Rebuild")) continue;
-            var line = raw.Replace("**", "").Replace("`", "").Trim();
-            if (line.StartsWith("## ")) line = line[3..].ToUpperInvariant();
-            // The file wraps its paragraphs by hand; the page wraps them itself.
-            bool continues = line.Length > 0 && !line.StartsWith("- ") && kept.Count > 0 && kept[^1].Length > 0 && !raw.StartsWith("## ");
-            if (continues) kept[^1] += " " + line;
-            else kept.Add(line);
-        }
-        return string.Join("\n", kept).Trim();
+        var textos = InicioShell.TextosPolitica.Lee();
+        var popup = InicioWalletPopups.Marco(NombrePolitica, 900, 1400, "privacy_title", UiStyle.Primary, atras, secundario: true);
+        popup.Child("Vista").Stretch(50, InicioWalletPopups.AltoCabecera + 30, 50, 50)
+            .ScrollingText(c => c.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
+        InicioLanguage.AddPressAnimations(popup.go);
+        return popup.go;
     }
 }

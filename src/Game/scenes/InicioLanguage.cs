@@ -131,11 +131,25 @@ internal static class InicioLanguage
             var boton = popup.Child("Boton_" + textoId).Top(CabeceraPopup + i * (AltoBoton + EspacioBotones), AltoBoton, 70)
                 .Image(UiStyle.Track).OnTap(control, operacion);
             boton.Child("Bandera").Box(0, 0.5f, 96, 96, 30).Picture(AssetCatalog.Flag(i), Color.white);
-            boton.Child("Nombre").Stretch(150, 10, 40, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            boton.Child("Nombre").Stretch(150, 10, 110, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            MarcaElegido(boton, i, UiStyle.Track);
             Cierra(boton, control, atras);
         }
         AddPressAnimations(popup.go);
         return popup.go;
+    }
+
+    /// <summary>The chosen language's button shows a tick and a tinted plate; <paramref name="normal"/> is the plate of the others.</summary>
+    public static void MarcaElegido(UiNode boton, int indice, Color normal)
+    {
+        var marca = boton.Child("Elegido").Box(1, 0.5f, 64, 64, -30).Image(UiStyle.Yes);
+        marca.Child("Icono").Stretch(10, 10, 10, 10).Picture(AssetCatalog.Icon("check"), Color.white);
+        var mark = boton.Add<MarcaIdioma>();
+        mark.indiceIdioma = indice;
+        mark.objetoMarca = marca.go;
+        mark.fondo = boton.go.GetComponent<Image>();
+        mark.colorNormal = normal;
+        mark.colorElegido = Color.Lerp(normal, UiStyle.Yes, 0.22f);
     }
 
     /// <summary>The toolbar's language button: its icon, and the opener of the language popup.</summary>

@@ -29,9 +29,31 @@ internal static class InicioMenus
     internal sealed record Paneles(GameObject Inicio, GameObject Categorias, GameObject Rejilla, GameObject Destacadas,
         GameObject Cantidad, GameObject FillTotal);
 
+    /// <summary>
+    /// The menu panels' own animations. The incoming panel opens half a second after the outgoing one
+    /// starts closing, so the outgoing one stays in full view until then and fades out while the
+    /// incoming one fades in: one panel is always on screen.
+    /// </summary>
+    private static readonly AnimatorController CambioDePanel = PanelController();
+
+    private static AnimatorController PanelController()
+    {
+        var controller = new AnimatorController("CambioDePanel");
+        var abre = new AnimationClip("Open", WrapMode.Once);
+        abre.SetScale("", (0f, new Vector3(1.04f, 1.04f, 1f)), (0.25f, Vector3.one));
+        abre.SetAlpha("", (0f, 0f), (0.2f, 1f));
+        var cierra = new AnimationClip("Close", WrapMode.Once);
+        cierra.SetScale("", (0f, Vector3.one), (0.5f, new Vector3(0.98f, 0.98f, 1f)), (0.69f, new Vector3(0.96f, 0.96f, 1f)), (0.7f, Vector3.zero));
+        cierra.SetAlpha("", (0f, 1f), (0.5f, 1f), (0.7f, 0f));
+        var open = controller.AddState("Open", abre);
+        var close = controller.AddState("Close", cierra);
+        controller.defaultState = open;
+        return controller;
+    }
+
     public static Paneles Build(UiNode canvas, ControlaJuego cj)
     {
-        var inicio = canvas.Child("PanelInicio").Animated();
+        var inicio = canvas.Child("PanelInicio").Animated(CambioDePanel);
         inicio.Audio();
         // The logo replaces this title once the language pieces are built; the text is its fallback.
         inicio.Child("Titulo").Top(LogoArriba, LogoAlto, 60).Says("app_title", UiStyle.TitleSize, UiStyle.Primary, bold: true);
@@ -53,7 +75,7 @@ internal static class InicioMenus
         var pista = barra.Child("Pista").Top(58, 42).Image(UiStyle.Track);
         var fill = pista.Child("Relleno").Stretch(6, 6, 6, 6).Bar(UiStyle.Gold, 0.023f);
 
-        var categorias = canvas.Child("PanelCategorias").Animated();
+        var categorias = canvas.Child("PanelCategorias").Animated(CambioDePanel);
         var cabecera = categorias.Child("Cabecera").Top(0, CabeceraAlto).Image(UiStyle.Primary);
         cabecera.Child("Atras").Box(0, 0.5f, UiStyle.HeaderIcon, UiStyle.HeaderIcon, 36).IconPlate("back")
             .OnTap(cj, nameof(ControlaJuego.MostrandoMenuPrincipal));
@@ -65,6 +87,7 @@ internal static class InicioMenus
         rejilla.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         rejilla.go.GetComponent<GridLayoutGroup>()!.padding = new RectOffset(0, 0, 0, 40);
         vista.Add<RectMask2D>();
+        vista.Add<MargenBanner>();
         var scroll = vista.Add<ScrollRect>();
         scroll.viewport = (RectTransform)vista.go.transform;
         scroll.content = (RectTransform)rejilla.go.transform;

@@ -28,9 +28,10 @@ internal static class InicioPanelPregunta
         var pasar = botones.Child("Pasar").Box(0.5f, 1, 480, 130, 0, -960).Image(UiStyle.Track)
             .OnTap(mod, nameof(ModificadorPregunta.PasandoDeResponder));
         pasar.Child("Label").Stretch(24, 8, 24, 8).Says("skip", UiStyle.BodySize, UiStyle.Ink, bold: true);
-        // The questions exist in Spanish and English; the other languages see the English ones and this note.
-        botones.Child("AvisoIdioma").Bottom(40, 90, 50)
-            .Localized(SoloOtrosIdiomas(UiTexts.Get("questions_es_en_only")), UiStyle.SmallSize, UiStyle.SoftInk);
+        // A question without the player's language shows in English, with this note under it.
+        var nota = SoloOtrosIdiomas(UiTexts.Get("questions_es_en_only"));
+        mod.objetoAvisoIdioma = botones.Child("AvisoIdioma").Bottom(40, 90, 50).Localized(nota, UiStyle.SmallSize, UiStyle.SoftInk).go;
+        mod.textosAvisoIdioma = nota.ToList();
 
         BuildMarco(panel, mod);
         var captura = panel.Child("Captura").Active(false);

@@ -19,8 +19,12 @@ public static class InicioScene
         var canvas = cj.objetoJuegoInicio.transform.parent!.gameObject;
         var titulo = cj.objetoJuegoInicio.transform.Find("Titulo")?.gameObject;
         InicioCredits.Build(canvas, shell.Toolbar, shell.Atras);
+        InicioMasJuegos.Build(shell.Toolbar);
+        InicioReset.Build(canvas, shell.Toolbar, shell.Atras);
+        UiAviso.Build(UiNode.Wrap(canvas));
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
+        BarraEncajada.Encaja(shell.Toolbar);
     }
 
     /// <summary>Builds the category game from its content; returns the controller (it wakes when the builder returns).</summary>

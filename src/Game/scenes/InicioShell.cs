@@ -55,7 +55,7 @@ internal static class InicioShell
         salir.objetoAtrasAndroid = atras.gameObject;
         popup.Child("Pregunta").Top(60, 220, 60).Says("exit_question", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
         popup.Child("BotonSalir").Box(0, 0, 340, UiStyle.ButtonHeight, 70, 70)
-            .LabelButton("exit", UiStyle.No, salir, nameof(salirandroid.SalirAplicacion));
+            .LabelButton("exit", UiStyle.No, salir, nameof(salirandroid.SalirAplicacion)).EnterKey();
         popup.Child("BotonQuedarse").Box(1, 0, 340, UiStyle.ButtonHeight, -70, 70)
             .LabelButton("stay", UiStyle.Yes, atras, nameof(botonAtrasAndroid.CierraPopUpSalir));
         InicioLanguage.AddPressAnimations(popup.go);
@@ -187,12 +187,13 @@ internal static class InicioShell
             var (textoId, operacion) = InicioLanguage.Idiomas[i];
             var boton = idiomas.Child("Idioma_" + textoId).Top(340 + i * 180, 150, 150).Image(UiStyle.Card).Shadowed().OnTap(control, operacion);
             boton.Child("Bandera").Box(0, 0.5f, 100, 100, 36).Picture(AssetCatalog.Flag(i), Color.white);
-            boton.Child("Nombre").Stretch(170, 10, 40, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            boton.Child("Nombre").Stretch(170, 10, 110, 10).Says(textoId, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+            InicioLanguage.MarcaElegido(boton, i, UiStyle.Card);
             InicioLanguage.AddPressAnimation(boton.go);
         }
         // Clear of the banner ad along the bottom edge.
         idiomas.Child("Continuar").Bottom(230, UiStyle.ButtonHeight, 150).Shadowed()
-            .LabelButton("continue", UiStyle.Primary, intro, nameof(IntroGame.CargandoElementosMenuPrincipal), UiStyle.HeadingSize);
+            .LabelButton("continue", UiStyle.Primary, intro, nameof(IntroGame.CargandoElementosMenuPrincipal), UiStyle.HeadingSize).EnterKey();
         // No press animation on continue: the screen it sits on goes away with the press.
         return idiomas;
     }
@@ -211,14 +212,14 @@ internal static class InicioShell
             .ScrollingText(c => c.Localized(textos.Cuerpo, UiStyle.SmallSize, UiStyle.Ink, TextAnchor.UpperLeft));
 
         var aceptar = popup.Child("Aceptar").Bottom(50, UiStyle.ButtonHeight, 170).Image(UiStyle.Yes)
-            .OnTap(atras, nameof(botonAtrasAndroid.AceptaPoliticaInicio));
+            .OnTap(atras, nameof(botonAtrasAndroid.AceptaPoliticaInicio)).EnterKey();
         aceptar.Child("Label").Stretch(24, 8, 24, 8).Localized(textos.Aceptar, UiStyle.BodySize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }
 
     /// <summary>The privacy popup's title, body and accept label in the six languages.</summary>
-    private sealed record TextosPolitica(string[] Titulo, string[] Cuerpo, string[] Aceptar)
+    internal sealed record TextosPolitica(string[] Titulo, string[] Cuerpo, string[] Aceptar)
     {
         private static readonly string[] Campos = { "TextoSpain", "TextoIngles", "TextoFrances", "TextoAleman", "TextoChino", "TextoItaliano" };
 
@@ -227,7 +228,7 @@ internal static class InicioShell
             string ruta = Path.Combine(Application.assetsPath, "content", "privacy.json");
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(ruta));
+                using var doc = JsonDocument.Parse(SafeFile.ReadAllText(ruta, SafeFile.SmallFile));
                 var raiz = doc.RootElement;
                 return new TextosPolitica(Seis(raiz, "title"), Seis(raiz, "body"), Seis(raiz, "accept"));
             }

@@ -92,7 +92,7 @@ internal static class InicioWallet
         estado.objetoCatBloqueada = plantilla.transform.Find("Bloqueada")?.gameObject!;
         estado.objetoCatDesbloqueada = plantilla.transform.Find("Progreso")?.gameObject!;
         var bloqueada = estado.objetoCatBloqueada != null ? UiNode.Wrap(estado.objetoCatBloqueada) : null;
-        bloqueada?.Child("Etiqueta").Box(0.5f, 0, 300, 64, 0, 20).Image(new Color(0.15f, 0.12f, 0.25f, 0.85f))
+        bloqueada?.Child("Etiqueta").Box(0.5f, 0, 320, 64, 0, 32).Image(new Color(0.15f, 0.12f, 0.25f, 0.85f))
             .Child("Texto").Stretch(16, 4, 16, 4).Says("locked", UiStyle.SmallSize, Color.white, bold: true);
     }
 
@@ -105,7 +105,7 @@ internal static class InicioWallet
         cuerpo.Child("Video").Box(0.5f, 1, 190, 190, 110, -60).Picture(AssetCatalog.Icon("video"), Color.white);
         cuerpo.Child("Pregunta").Top(290, 200, 10).Says("unlock_category_question", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
         cuerpo.Child("VerVideo").Bottom(20, UiStyle.ButtonHeight, 90)
-            .IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual));
+            .IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual)).EnterKey();
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }

@@ -52,13 +52,13 @@ internal static class InicioWalletCoins
         var ver = contenido.Child("VerVideo").Bottom(20, UiStyle.ButtonHeight, 90);
         // The video is for coins: the category receiver must not take it for a pending unlock.
         ver.Image(UiStyle.Yes).go.AddComponent<Button>().onClick.AddPersistentListener(receptor, nameof(ActivaDesbloqueo.NombreKeyDesbloqueo), "");
-        ver.IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual));
+        ver.IconButton("watch_video", "video", UiStyle.Yes, admob, nameof(AdmobOrvik.ShowRewardVideoVirtual)).EnterKey();
         precarga.objetoContenido = contenido.go;
 
         var fallo = zona.Child("Fallo");
         fallo.Child("Icono").Box(0.5f, 1, 200, 200, 0, -30).Picture(AssetCatalog.Icon("video"), UiStyle.Skip);
         fallo.Child("Texto").Top(260, 200, 10).Says("video_unavailable", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
-        fallo.Child("Ok").Bottom(20, UiStyle.ButtonHeight, 190).Image(UiStyle.Primary).Cierra(atras)
+        fallo.Child("Ok").Bottom(20, UiStyle.ButtonHeight, 190).Image(UiStyle.Primary).Cierra(atras).EnterKey()
             .Child("Label").Stretch(24, 8, 24, 8).Says("ok", UiStyle.BodySize, Color.white, bold: true);
         precarga.objetoFallo = fallo.go;
         InicioLanguage.AddPressAnimations(popup.go);
@@ -94,7 +94,7 @@ internal static class InicioWalletCoins
         popup.Child("Monedas").Box(0.5f, 1, 280, 280, 0, -200).Picture(AssetCatalog.Icon("coins"), Color.white);
         popup.Child("Premio").Top(500, 130, 40).Localized(UiTexts.Format("gift_coins", PremioVideo), UiStyle.TitleSize, UiStyle.Ink, bold: true);
         popup.Child("Recoger").Bottom(60, UiStyle.ButtonHeight, 150)
-            .LabelButton("ok", UiStyle.Yes, ver, nameof(VerVideo.AcumulaPorVideo), UiStyle.HeadingSize);
+            .LabelButton("ok", UiStyle.Yes, ver, nameof(VerVideo.AcumulaPorVideo), UiStyle.HeadingSize).EnterKey();
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }
@@ -115,7 +115,7 @@ internal static class InicioWalletCoins
         regalo.monedasAntesRegalo = saldo.Child("Antes").Box(0, 0.5f, 170, 80, 90).Text("0", UiStyle.BodySize, UiStyle.SoftInk, TextAnchor.MiddleLeft).go;
         saldo.Child("Flecha").Box(0.5f, 0.5f, 60, 60, 20).Picture(AssetCatalog.Icon("next"), UiStyle.SoftInk);
         saldo.Child("Ahora").Box(1, 0.5f, 170, 80, -20).Text("0", UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleRight, bold: true).Add<ActualizaMonedas>();
-        cuerpo.Child("Ok").Bottom(20, UiStyle.ButtonHeight, 150).Image(UiStyle.Yes).Cierra(atras)
+        cuerpo.Child("Ok").Bottom(20, UiStyle.ButtonHeight, 150).Image(UiStyle.Yes).Cierra(atras).EnterKey()
             .Child("Label").Stretch(24, 8, 24, 8).Says("ok", UiStyle.HeadingSize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;

@@ -12,6 +12,8 @@ internal static class InicioWalletGames
     public const float AltoFicha = 146f;
     public const float Espacio = 18f;
     public const float DuracionFundido = 0.6f;
+    public const int TamanoTitulo = 24;
+    private const float AltoTitulo = 60f;
 
     /// <summary>One game of the row: its title id, scene, catalogue picture and price (0: free).</summary>
     internal sealed record Juego(string Id, string TituloId, string Escena, string Icono, int Precio)
@@ -48,8 +50,12 @@ internal static class InicioWalletGames
     private static void Ficha(UiNode ficha, Juego juego, Canvas canvas, botonAtrasAndroid atras)
     {
         ficha.Image(UiStyle.Card);
-        ficha.Child("Icono").Box(0.5f, 1, 84, 84, 0, -10).Picture("catalogue/" + juego.Icono + "_icon.png", Color.white);
-        ficha.Child("Titulo").Bottom(4, 46, 8).Says(juego.TituloId, 26, UiStyle.Ink, bold: true);
+        ficha.Child("Icono").Box(0.5f, 1, 74, 74, 0, -8).Picture("catalogue/" + juego.Icono + "_icon.png", Color.white);
+        // One size for every title, on two lines when it needs them.
+        var titulo = ficha.Child("Titulo").Bottom(3, AltoTitulo, 6).Says(juego.TituloId, TamanoTitulo, UiStyle.Ink, bold: true);
+        var texto = titulo.go.GetComponent<Text>()!;
+        texto.resizeTextForBestFit = false;
+        texto.lineSpacing = 0.9f;
         var transicion = ficha.Add<SceneTransition>();
         transicion.scene = ComingSoonScene.SceneFor(juego.Escena, juego.TituloId);
         transicion.duration = DuracionFundido;
@@ -75,9 +81,9 @@ internal static class InicioWalletGames
     /// <summary>The locked look: the picture darkened under a padlock and the price; the title stays readable.</summary>
     private static UiNode Candado(UiNode ficha, int precio)
     {
-        var candado = ficha.Child("Bloqueado").Stretch(0, 0, 0, 50).Image(new Color(0.15f, 0.12f, 0.25f, 0.6f));
+        var candado = ficha.Child("Bloqueado").Stretch(0, 0, 0, AltoTitulo + 3).Image(new Color(0.15f, 0.12f, 0.25f, 0.6f));
         candado.Child("Candado").Box(0.5f, 1, 46, 46, 0, -4).Picture(AssetCatalog.Icon("padlock"), Color.white);
-        var precioChip = candado.Child("Precio").Box(0.5f, 0, 124, 42, 0, 4).Image(UiStyle.Gold);
+        var precioChip = candado.Child("Precio").Box(0.5f, 0, 124, 40, 0, 2).Image(UiStyle.Gold);
         precioChip.Child("Icono").Box(0, 0.5f, 34, 34, 6).Picture(AssetCatalog.Icon("coin"), Color.white);
         precioChip.Child("Valor").Stretch(42, 2, 8, 2).Text(precio.ToString(), 30, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
         return candado;
@@ -99,7 +105,8 @@ internal static class InicioWalletGames
         var precio = popup.Child("Precio").Top(640, 110, 250).Image(UiStyle.Track);
         precio.Child("Icono").Box(0, 0.5f, 80, 80, 18).Picture(AssetCatalog.Icon("coins"), Color.white);
         compra.objetoPrecio = precio.Child("Valor").Stretch(110, 6, 24, 6).Text(juego.Precio.ToString(), UiStyle.HeadingSize, UiStyle.Ink, bold: true).go;
-        popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).IconButton("unlock", "unlocked", UiStyle.Yes, compra, nameof(CompraEscena.ComprarEscena));
+        var comprar = popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).IconButton("unlock", "unlocked", UiStyle.Yes, compra, nameof(CompraEscena.ComprarEscena));
+        InicioWalletShop.Alcance(comprar.EnterKey(), juego.Precio);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
     }

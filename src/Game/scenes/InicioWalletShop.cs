@@ -21,7 +21,7 @@ internal static class InicioWalletShop
 
     public static GameObject PopupTienda(botonAtrasAndroid atras)
     {
-        var confirmacion = PopupConfirmacion();
+        var confirmacion = PopupConfirmacion(atras);
         var popup = InicioWalletPopups.Marco(NombreTienda, 960, 1500, "shop", UiStyle.Gold, atras);
         // The confirmation opens inside the shop: it closes with it, and leaves the back key to it.
         var dentro = popup.Add<Canvas>();
@@ -57,6 +57,16 @@ internal static class InicioWalletShop
         var comprar = fila.Child("Comprar").Box(1, 0, 300, 130, -30, 30).Image(UiStyle.Yes).OnTap(oferta, nameof(comprarMagias.AbrePopupCompra));
         comprar.Child("Icono").Box(0, 0.5f, 70, 70, 18).Picture(AssetCatalog.Icon("coins"), Color.white);
         comprar.Child("Precio").Stretch(96, 8, 20, 8).Text(pack.Precio.ToString(), UiStyle.HeadingSize, Color.white, bold: true);
+        Alcance(comprar, pack.Precio);
+    }
+
+    /// <summary>The buy control turns grey while the balance is short of <paramref name="precio"/>.</summary>
+    public static void Alcance(UiNode boton, int precio)
+    {
+        var alcance = boton.Add<OfertaAlcance>();
+        alcance.precio = precio;
+        alcance.colorAlcanza = UiStyle.Yes;
+        alcance.colorNoAlcanza = UiStyle.Skip;
     }
 
     /// <summary>The pack's three wildcard counts, each with its icon.</summary>
@@ -71,10 +81,14 @@ internal static class InicioWalletShop
         }
     }
 
-    /// <summary>The confirmation over the shop: the pack's name and price, confirm and cancel.</summary>
-    public static GameObject PopupConfirmacion()
+    /// <summary>
+    /// The confirmation over the shop: the pack's name and price, confirm and cancel. It registers as the
+    /// popup over the shop, so back closes it alone and the shop stays open.
+    /// </summary>
+    public static GameObject PopupConfirmacion(botonAtrasAndroid? atras = null)
     {
-        var popup = InicioWalletPopups.Marco(NombreConfirmacion, 860, 900, "confirm_purchase", UiStyle.Primary, null, conCerrar: false);
+        var popup = InicioWalletPopups.Marco(NombreConfirmacion, 860, 900, "confirm_purchase", UiStyle.Primary, atras,
+            secundario: true, conCerrar: false);
         var confirma = popup.Add<ConformarCompra>();
         confirma.SonidoCompra = UiAssets.Clip("purchase")!;
         popup.Child("Pack").Top(220, 110, 50).Text("", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
@@ -82,7 +96,7 @@ internal static class InicioWalletShop
         precio.Child("Icono").Box(0, 0.5f, 96, 96, 20).Picture(AssetCatalog.Icon("coins"), Color.white);
         precio.Child("Valor").Stretch(130, 8, 30, 8).Text("0", UiStyle.TitleSize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
         popup.Child("Confirmar").Bottom(230, UiStyle.ButtonHeight, 110)
-            .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes));
+            .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes)).EnterKey();
         popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).OnTap(confirma, nameof(ConformarCompra.CerrarCompra))
             .Child("Label").Stretch(24, 8, 24, 8).Says("cancel", UiStyle.BodySize, Color.white, bold: true);
         InicioLanguage.AddPressAnimations(popup.go);

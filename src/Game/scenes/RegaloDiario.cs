@@ -4,7 +4,7 @@ namespace CasualQuiz.Game;
 
 /// <summary>
 /// The menu's gift button: the gift popup opens once a day; until the next day the button is dimmed
-/// and its dot (a gift is waiting) is hidden.
+/// and its dot (a gift is waiting) is hidden, and a press says when the next gift comes.
 /// </summary>
 public class RegaloDiario : Behaviour
 {
@@ -16,6 +16,14 @@ public class RegaloDiario : Behaviour
     public static string Hoy => DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     public bool Disponible => PlayerPrefs.GetString(KeyFecha, "") != Hoy;
+
+    /// <summary>The time left until the next gift (local midnight) as hh:mm, rounded up to the minute.</summary>
+    public static string HastaManana(DateTime ahora)
+    {
+        var falta = ahora.Date.AddDays(1) - ahora;
+        int minutos = Math.Max(1, (int)Math.Ceiling(falta.TotalMinutes));
+        return $"{minutos / 60:00}:{minutos % 60:00}";
+    }
 
     public override void Update()
     {
@@ -30,7 +38,11 @@ public class RegaloDiario : Behaviour
 
     public void AbreRegalo()
     {
-        if (!Disponible) return;
+        if (!Disponible)
+        {
+            AvisoJugador.Muestra("refuse_gift_used", HastaManana(DateTime.Now));
+            return;
+        }
         PlayerPrefs.SetString(KeyFecha, Hoy);
         GetComponent<PopupOpener>()?.OpenPopup();
     }

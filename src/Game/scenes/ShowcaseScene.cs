@@ -34,7 +34,10 @@ public static class ShowcaseScene
         canvas.Add<CanvasScaler>();
         var title = canvas.Child("Title").Top(0, 120);
         title.Image(new Color(0f, 0f, 0f, 0.45f));
-        title.Child("Label").Stretch(30, 0, 30, 0).Text("Casual Quiz · Showcase", 56, Color.white, bold: true);
+        title.Child("Label").Stretch(130, 0, 30, 0).Text("Casual Quiz · Showcase", 56, Color.white, bold: true);
+        // Home by its button or the back key.
+        var casa = title.Add<VuelveAlInicio>();
+        title.Child("Inicio").Box(0, 0.5f, 96, 96, 16).IconPlate("home").OnTap(casa, nameof(VuelveAlInicio.VaAlInicio));
         var page = canvas.Child("Page").Stretch(0, 560, 0, 0);
         page.With<Image>(i => i.color = Paper);
         BuildLanguages(page.Child("Languages").Top(20, 400, 40));

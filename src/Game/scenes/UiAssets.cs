@@ -11,6 +11,7 @@ internal static class UiAssets
 
     public static AudioClip? Clip(string soundId) => Load<AudioClip>(AssetCatalog.Sound(soundId));
 
+    // The loader keeps what it found and what it did not, and logs a missing or unreadable file once.
     private static T? Load<T>(string path) where T : EngineObject =>
-        path.Length > 0 && File.Exists(Path.Combine(Application.assetsPath, path)) ? Resources.Load<T>(AssetCatalog.ResourcePath(path)) : null;
+        path.Length > 0 ? Resources.Load<T>(AssetCatalog.ResourcePath(path)) : null;
 }

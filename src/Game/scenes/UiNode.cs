@@ -153,8 +153,20 @@ internal sealed class UiNode
     public UiNode OnTap(Behaviour target, string method)
     {
         if (go.GetComponent<Image>() is null) Image(new Color(1, 1, 1, 0));
-        var button = go.GetComponent<Button>() ?? go.AddComponent<Button>();
+        var button = go.GetComponent<Button>();
+        if (button is null)
+        {
+            button = go.AddComponent<Button>();
+            button.colors = UiStyle.Pulsable;
+        }
         button.onClick.AddPersistentListener(target, method);
+        return this;
+    }
+
+    /// <summary>Enter presses this button while its popup is the top one: the popup's main control.</summary>
+    public UiNode EnterKey()
+    {
+        if (go.GetComponent<TeclaIntro>() is null) Add<TeclaIntro>();
         return this;
     }
 
@@ -219,11 +231,11 @@ internal sealed class UiNode
         return this;
     }
 
-    /// <summary>Opens and closes with the usual scale-and-fade animator ("Open", "Close").</summary>
-    public UiNode Animated()
+    /// <summary>Opens and closes with the usual scale-and-fade animator ("Open", "Close"), or with <paramref name="controller"/>.</summary>
+    public UiNode Animated(AnimatorController? controller = null)
     {
         var animator = go.GetComponent<Animator>() ?? go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = AnimatorController.OpenClose();
+        animator.runtimeAnimatorController = controller ?? AnimatorController.OpenClose();
         return this;
     }
 

@@ -18,6 +18,18 @@ internal static class UiStyle
     public static readonly Color StarOff = new(0.25f, 0.2f, 0.35f, 0.3f);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.18f);
 
+    /// <summary>A button's tints: a clear shade under the pointer, a deeper one while pressed, the usual greyed look when off.</summary>
+    public static ColorBlock Pulsable => new()
+    {
+        normalColor = Color.white,
+        highlightedColor = new Color(0.9f, 0.9f, 0.93f, 1f),
+        pressedColor = new Color(0.74f, 0.74f, 0.8f, 1f),
+        selectedColor = Color.white,
+        disabledColor = ColorBlock.defaultColorBlock.disabledColor,
+        colorMultiplier = 1f,
+        fadeDuration = 0.08f,
+    };
+
     public const int TitleSize = 96;
     public const int HeadingSize = 64;
     public const int BodySize = 48;

@@ -41,7 +41,7 @@ internal static class UiTexts
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllText(path, SafeFile.SmallFile));
             foreach (var p in doc.RootElement.GetProperty("texts").EnumerateObject())
                 result[p.Name] = new[] { "TextoSpain", "TextoIngles", "TextoFrances", "TextoAleman", "TextoChino", "TextoItaliano" }
                     .Select(k => p.Value.TryGetProperty(k, out var v) ? v.GetString() ?? "" : "").ToArray();

@@ -33,6 +33,18 @@ public static class Cartera
         if (texto.text != nuevo) texto.text = nuevo;
     }
 
+    /// <summary>
+    /// True when the balance covers <paramref name="precio"/>; otherwise tells the player how many coins
+    /// are missing and where free ones are.
+    /// </summary>
+    public static bool Alcanza(int precio)
+    {
+        int monedas = Monedas;
+        if (precio >= 0 && monedas >= precio) return true;
+        if (precio >= 0) AvisoJugador.Muestra("refuse_few_coins", precio - monedas);
+        return false;
+    }
+
     /// <summary>The length of a clip in seconds, 0 without one: how long to wait before closing after its sound.</summary>
     public static float Duracion(AudioClip? clip) => clip != null ? clip.length : 0f;
 

@@ -27,7 +27,7 @@ public class CompraEscena : Behaviour
         // Paid once, from the balance as it stands now; what is already unlocked is not sold again.
         if (_comprando || string.IsNullOrEmpty(keyEscena) || PlayerPrefs.GetInt(keyEscena, 0) == 1) return;
         monedasAcumuladas = Cartera.Monedas;
-        if (precioEscena < 0 || monedasAcumuladas < precioEscena) return;
+        if (!Cartera.Alcanza(precioEscena)) return;
         _comprando = true;
         PlayerPrefs.SetInt(Cartera.KeyMonedas, monedasAcumuladas - precioEscena);
         Cartera.Suena(objetoPopupDesblo, sonidoCompra);

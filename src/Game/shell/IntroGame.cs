@@ -4,11 +4,16 @@ namespace CasualQuiz.Game;
 /// The intro on "ControladorIntro": the logo for five seconds, then the language screen (until the
 /// privacy policy has been accepted once) or the loading indicator, then the main menu. Until the
 /// policy is accepted the menu opens the privacy popup and keeps <see cref="objetosOcultaPol"/> hidden.
+/// The logo, the first-run steps and the start-up interstitial belong to the start of the app: when the
+/// scene is loaded again within one run (coming back from another game) the menu shows at once.
 /// </summary>
 public class IntroGame : Behaviour
 {
     public const float SegundosLogo = 5f;
     public const int PoliticaPendiente = 0, PoliticaAceptada = 1;
+
+    /// <summary>The marker, kept across scene loads, that the intro has already run in this run of the app.</summary>
+    public const string NombreIntroVista = "IntroVista";
 
     public List<GameObject> objetosOcultaPol = new();
     public List<GameObject> objetosIntro = new();
@@ -24,6 +29,18 @@ public class IntroGame : Behaviour
 
     private int ValorPolitica => PlayerPrefs.GetInt(keyPoliticInicio, PoliticaPendiente);
 
+    /// <summary>True when this load of the scene is a return within the same run.</summary>
+    public bool EsRegreso { get; private set; }
+
+    static IntroGame() => Resetear.Reseteado += OlvidaIntro;
+
+    /// <summary>After a full reset the app starts over: the next load of the scene plays the intro and the first-run steps.</summary>
+    private static void OlvidaIntro()
+    {
+        var marca = GameObject.Find(NombreIntroVista);
+        if (marca != null) Destroy(marca);
+    }
+
     public override void Awake()
     {
         Muestra(objetoLogoIntroInicial, false);
@@ -34,12 +51,18 @@ public class IntroGame : Behaviour
         if (ValorPolitica == PoliticaPendiente) Muestra(objetosOcultaPol, false);
         else if (ValorPolitica == PoliticaAceptada) Muestra(objetosOcultaPol, true);
         if (admobOrvikObjeto == null) admobOrvikObjeto = GameObject.Find(botonAtrasAndroid.NombreAdmob)!;
-        Muestra(objetosIntro, true);
-        Muestra(objetosMenu, false);
+        // A return with the policy still to accept (after a full reset) is a first start again.
+        var marca = GameObject.Find(NombreIntroVista);
+        EsRegreso = marca != null && ValorPolitica == PoliticaAceptada;
+        if (marca == null) DontDestroyOnLoad(new GameObject(NombreIntroVista));
+        Muestra(objetosIntro, !EsRegreso);
+        Muestra(objetosMenu, EsRegreso);
+        if (EsRegreso) MuestraMenu();
     }
 
     public override void Start()
     {
+        if (EsRegreso) return;
         Muestra(objetoIdiomasPrimeraVez, false);
         Muestra(objetoCargandoInicial, false);
         Muestra(objetoLogoIntroInicial, true);
@@ -70,9 +93,15 @@ public class IntroGame : Behaviour
     {
         Muestra(objetosIntro, false);
         Muestra(objetosMenu, true);
-        int valor = ValorPolitica;
         // No ad before the player has accepted the privacy policy: the first screen is the policy itself.
-        if (publiAlPrincipio && valor == PoliticaAceptada) MuestraIntersticialCargado();
+        if (publiAlPrincipio && ValorPolitica == PoliticaAceptada) MuestraIntersticialCargado();
+        MuestraMenu();
+    }
+
+    /// <summary>The menu's own pieces by the policy's state: the privacy popup while pending, the hidden ones once accepted.</summary>
+    private void MuestraMenu()
+    {
+        int valor = ValorPolitica;
         if (valor == PoliticaPendiente)
         {
             Muestra(objetoAbrePolitica, true);

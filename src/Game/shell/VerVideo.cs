@@ -18,7 +18,9 @@ public class VerVideo : Behaviour
         // Granted once per popup, on top of the balance as it stands now.
         if (vistoVideo) return;
         vistoVideo = true;
-        PlayerPrefs.SetInt(Cartera.KeyMonedas, Cartera.Suma(Cartera.Monedas, premioMonedasVideo));
+        int saldo = Cartera.Suma(Cartera.Monedas, premioMonedasVideo);
+        PlayerPrefs.SetInt(Cartera.KeyMonedas, saldo);
+        Debug.Log($"VerVideo: {premioMonedasVideo} monedas por el vídeo, saldo {saldo}");
         Cartera.Suena(gameObject, SonidoCompra);
         Invoke(nameof(CerrarCompra), Cartera.Duracion(SonidoCompra));
     }

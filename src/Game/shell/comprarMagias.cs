@@ -2,7 +2,8 @@ namespace CasualQuiz.Game;
 
 /// <summary>
 /// A shop offer: a pack of wildcards for a price in coins. Its buy control opens the confirmation
-/// popup, filled with the price and the pack, when the balance covers the price.
+/// popup, filled with the price and the pack, when the balance covers the price; otherwise the player
+/// is told how many coins are missing.
 /// </summary>
 public class comprarMagias : Behaviour
 {
@@ -32,7 +33,7 @@ public class comprarMagias : Behaviour
 
     public void AbrePopupCompra()
     {
-        if (Cartera.Monedas < precioProducto) return;
+        if (!Cartera.Alcanza(precioProducto)) return;
         var confirma = popupCompra != null ? popupCompra.GetComponent<ConformarCompra>() : null;
         if (confirma != null)
         {

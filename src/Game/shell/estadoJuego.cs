@@ -205,11 +205,8 @@ public class estadoJuego : Behaviour
 
     private static byte[] LeerArchivo(string ruta)
     {
-        using var archivo = new FileStream(ruta, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (archivo.Length > DatosAGuardarCodec.MaxFileBytes)
-            throw new InvalidDataException($"{archivo.Length} bytes is far too large for a state file");
-        var bytes = new byte[archivo.Length];
-        archivo.ReadExactly(bytes);
+        if (!SafeFile.TryReadAllBytes(ruta, DatosAGuardarCodec.MaxFileBytes, out var bytes, out var error))
+            throw new InvalidDataException(error);
         return bytes;
     }
 

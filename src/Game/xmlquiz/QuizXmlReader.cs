@@ -39,7 +39,7 @@ public static class QuizXmlReader
             long size = new FileInfo(file).Length;
             if (size > MaxDocumentBytes)
                 return Rejected<T>(source, $"it is {size} bytes long, more than the {MaxDocumentBytes} allowed");
-            using var stream = File.OpenRead(file);
+            using var stream = SafeFile.OpenRead(file, MaxDocumentBytes);
             using var reader = XmlReader.Create(stream, Settings());
             return ReadDatabase(reader, fields);
         });

@@ -8,16 +8,19 @@ namespace CasualQuiz.Platform;
 internal sealed class AdOverlayCanvas
 {
     private const int SortingOrder = 32000;
-    private const float BannerHeight = 150f;
+    private const float BannerHeight = AdsRuntime.BannerHeight;
     private static readonly Color Shade = new(0f, 0f, 0f, 0.88f);
     private static readonly Color Ink = new(1f, 1f, 1f, 1f);
     private static readonly Color Badge = new(1f, 0.78f, 0.24f, 1f);
+    private static readonly Color Chip = new(0.1f, 0.08f, 0.14f, 0.55f);
     private const string StarResource = "icons/ui/star";
 
     private readonly AdOverlay _overlay;
     private readonly Dictionary<AdView, GameObject> _views = new();
     private RectTransform? _root;
     private FullScreenParts? _full;
+    private int _countdownSeconds = int.MinValue;
+    private string? _countdownId;
 
     public AdOverlayCanvas(AdOverlay overlay) => _overlay = overlay;
 
@@ -64,11 +67,11 @@ internal sealed class AdOverlayCanvas
         Place(Label(Node("Title", strip), ad.Title, 46, TextAnchor.UpperLeft, bold: true).rectTransform, 0f, 1f, 620, 70, 168, -14);
         var (line, rating) = SplitRating(ad.Line);
         Place(Label(Node("Line", strip), line, 32, TextAnchor.LowerLeft).rectTransform, 0f, 0f, 420, 56, 168, 14);
-        if (rating is not null) Place(Rating(Node("Rating", strip), rating, 32, Ink), 0f, 0f, 150, 56, 600, 14);
+        if (rating is not null) Place(Rating(Node("Rating", strip), rating, 32, Ink, onColour: true), 0f, 0f, 150, 56, 600, 14);
         var play = Node("Play", strip);
         Place(play, 1f, 0.5f, 210, 96, -24, 0);
         Paint(play, Color.white);
-        Fill(Label(Node("Label", play), "PLAY", 40, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
+        Fill(Label(Node("Label", play), AdCopy.Text(AdCopy.Play), 40, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
         AdBadge(strip);
         return strip.gameObject;
     }
@@ -116,12 +119,12 @@ internal sealed class AdOverlayCanvas
         Place(Label(Node("Title", card), ad.Title, 80, TextAnchor.MiddleCenter, bold: true).rectTransform, 0.5f, 0.5f, 820, 120, 0, -150);
         var (line, rating) = SplitRating(ad.Line);
         Place(Label(Node("Line", card), line, 46, TextAnchor.MiddleCenter).rectTransform, 0.5f, 0.5f, 820, 80, 0, -245);
-        if (rating is not null) Place(Rating(Node("Rating", card), rating, 52, Ink), 0.5f, 0.5f, 150, 80, 0, -330);
+        if (rating is not null) Place(Rating(Node("Rating", card), rating, 52, Ink, onColour: true), 0.5f, 0.5f, 190, 80, 0, -330);
         var install = Node("Install", card);
         Place(install, 0.5f, 0f, 600, 140, 0, 150);
         Paint(install, Color.white);
         Tap(install.gameObject, _overlay.ClickCurrent);
-        Fill(Label(Node("Label", install), "PLAY NOW", 56, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
+        Fill(Label(Node("Label", install), AdCopy.Text(AdCopy.PlayNow), 56, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
         AdBadge(card);
 
         var countdown = Label(Node("Countdown", root), "", 48, TextAnchor.MiddleLeft, bold: true);
@@ -143,6 +146,7 @@ internal sealed class AdOverlayCanvas
         Fill(Label(Node("X", close), "×", 84, TextAnchor.MiddleCenter, bold: true, colour: new Color(0.15f, 0.15f, 0.2f, 1f)).rectTransform);
 
         _full = new FullScreenParts(root.gameObject, icon, close.gameObject, countdown, bar, track.gameObject);
+        _countdownId = null;
         RefreshFullScreen();
     }
 
@@ -159,15 +163,24 @@ internal sealed class AdOverlayCanvas
         {
             float left = MathF.Max(0f, AdOverlay.VideoSeconds - t);
             _full.Progress.fillAmount = Mathf.Clamp01(t / AdOverlay.VideoSeconds);
-            _full.Countdown.text = _overlay.Rewarded
-                ? "Reward earned · close the ad"
-                : $"Reward in {MathF.Ceiling(left):0} s";
+            if (_overlay.Rewarded) ShowCountdown(-1, AdCopy.RewardEarned);
+            else ShowCountdown((int)MathF.Ceiling(left), AdCopy.RewardIn);
         }
         else
         {
             float left = AdOverlay.CloseButtonDelay - t;
-            _full.Countdown.text = left > 0 ? $"Ad · {MathF.Ceiling(left):0}" : "Ad";
+            if (left > 0) ShowCountdown((int)MathF.Ceiling(left), AdCopy.ClosesIn);
+            else ShowCountdown(-1, AdCopy.Badge);
         }
+    }
+
+    /// <summary>The countdown line, rebuilt only when its words or its second change.</summary>
+    private void ShowCountdown(int seconds, string id)
+    {
+        if (_full is null || (seconds == _countdownSeconds && ReferenceEquals(id, _countdownId))) return;
+        _countdownSeconds = seconds;
+        _countdownId = id;
+        _full.Countdown.text = seconds < 0 ? AdCopy.Text(id) : AdCopy.Format(id, seconds);
     }
 
     public void CloseFullScreen()
@@ -260,10 +273,13 @@ internal sealed class AdOverlayCanvas
     }
 
     /// <summary>A star picture followed by the rating.</summary>
-    private static RectTransform Rating(RectTransform r, string rating, int size, Color colour)
+    /// <remarks>On a coloured ad the rating sits on a dark chip, so the gold star and the figure read on any colour.</remarks>
+    private static RectTransform Rating(RectTransform r, string rating, int size, Color colour, bool onColour = false)
     {
+        float pad = onColour ? size * 0.25f : 0f;
+        if (onColour) Paint(r, Chip).raycastTarget = false;
         var star = Node("Star", r);
-        Place(star, 0f, 0.5f, size, size, 0, 0);
+        Place(star, 0f, 0.5f, size, size, pad, 0);
         var sprite = Resources.Load<Sprite>(StarResource);
         if (sprite != null)
         {
@@ -276,7 +292,7 @@ internal sealed class AdOverlayCanvas
         value.rectTransform.anchorMin = Vector2.zero;
         value.rectTransform.anchorMax = Vector2.one;
         value.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        value.rectTransform.sizeDelta = new Vector2(-(size + 10), 0);
+        value.rectTransform.sizeDelta = new Vector2(-(size + 10 + 2 * pad), 0);
         value.rectTransform.anchoredPosition = new Vector2((size + 10) / 2f, 0);
         return r;
     }
@@ -284,9 +300,9 @@ internal sealed class AdOverlayCanvas
     private static void AdBadge(RectTransform parent)
     {
         var badge = Node("AdBadge", parent);
-        Place(badge, 0f, 1f, 72, 40, 0, 0);
+        Place(badge, 0f, 1f, 128, 40, 0, 0);
         Paint(badge, new Color(0.12f, 0.1f, 0.16f, 0.85f)).raycastTarget = false;
-        Fill(Label(Node("Text", badge), "Ad", 28, TextAnchor.MiddleCenter, bold: true, colour: Badge).rectTransform);
+        Fill(Label(Node("Text", badge), AdCopy.Text(AdCopy.Badge), 28, TextAnchor.MiddleCenter, bold: true, colour: Badge).rectTransform);
     }
 
     private static void Tap(GameObject go, Action onTap)

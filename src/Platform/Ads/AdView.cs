@@ -10,6 +10,7 @@ public abstract class AdView : Ad
     {
         Size = size;
         Position = position;
+        Runtime.Track(this);
     }
 
     public AdSize Size { get; }

@@ -10,7 +10,11 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public sealed class AdsRuntime : EngineSystem
 {
+    /// <summary>Height of a banner strip in reference units (the 1080 × 1920 screen).</summary>
+    public const float BannerHeight = 150f;
+
     private readonly ConcurrentQueue<AdEvent> _queue = new();
+    private readonly List<AdView> _views = new();
     private RewardBasedVideoAd? _rewarded;
 
     private AdsRuntime(IAdNetwork network) => Network = network;
@@ -43,6 +47,27 @@ public sealed class AdsRuntime : EngineSystem
     public void Use(IAdNetwork network) => Network = network ?? throw new ArgumentNullException(nameof(network));
 
     internal void Enqueue(AdEvent e) => _queue.Enqueue(e);
+
+    internal void Track(AdView view) => _views.Add(view);
+
+    /// <summary>
+    /// Reference units that a banner shown along the bottom edge takes from the game's screen (0 when
+    /// none shows), so lists and controls can keep clear of it.
+    /// </summary>
+    public float BottomInset
+    {
+        get
+        {
+            for (int i = _views.Count - 1; i >= 0; i--)
+            {
+                var view = _views[i];
+                if (view.IsDestroyed) { _views.RemoveAt(i); continue; }
+                bool bottom = view.Position is AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight;
+                if (bottom && view.Kind == AdKind.Banner && view.IsVisible && view.LoadState == AdLoadState.Loaded) return BannerHeight;
+            }
+            return 0f;
+        }
+    }
 
     public override void OnInput()
     {

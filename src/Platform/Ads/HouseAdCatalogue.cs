@@ -46,7 +46,7 @@ public static class HouseAdCatalogue
         try
         {
             if (!File.Exists(file)) return Plain($"House ads: {file} not found; showing a plain ad");
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            using var doc = JsonDocument.Parse(SafeFile.ReadAllText(file, SafeFile.SmallFile));
             if (!doc.RootElement.TryGetProperty("catalogue", out var list) || list.ValueKind != JsonValueKind.Array)
                 return Plain($"House ads: no catalogue in {file}; showing a plain ad");
             var ads = new List<HouseAd>();

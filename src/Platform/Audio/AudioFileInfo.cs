@@ -5,7 +5,7 @@ internal readonly record struct AudioFileInfo(float Length, int SampleRate, int 
 {
     public static AudioFileInfo? Read(string file)
     {
-        using var s = File.OpenRead(file);
+        using var s = SafeFile.OpenRead(file, SafeFile.LargeFile);
         var magic = new byte[4];
         if (s.Read(magic, 0, 4) != 4) return null;
         s.Position = 0;

@@ -20,6 +20,7 @@ internal sealed partial class World
     public readonly CoroutineScheduler Coroutines;
     public readonly List<EngineSystem> Systems = new();
     public readonly List<Exception> Errors = new();
+    private readonly ErrorReport _errorReport;
 
     private readonly List<GameObject> _objects = new();
     private readonly List<Behaviour> _updates = new();
@@ -40,6 +41,7 @@ internal sealed partial class World
 
     public World()
     {
+        _errorReport = new ErrorReport(Errors);
         Timers = new InvokeTimers(this);
         Coroutines = new CoroutineScheduler(this);
         ActiveScene = new Scene("Untitled");

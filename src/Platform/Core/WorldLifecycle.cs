@@ -168,9 +168,8 @@ internal sealed partial class World
 
     public void ReportError(Exception e, object? context)
     {
-        Errors.Add(e);
         var where = context is EngineObject o ? $" (in {o.GetType().Name} on '{SafeName(o)}')" : "";
-        Debug.LogError($"{e.GetType().Name}: {e.Message}{where}\n{e.StackTrace}");
+        _errorReport.Add(e, where);
     }
 
     private static string SafeName(EngineObject o)

@@ -14,7 +14,7 @@ public sealed class HeadlessHost : IDisposable
         World.Current = new World();
         StepSeconds = step;
         ThrowOnErrors = throwOnErrors;
-        _root = Path.Combine(Path.GetTempPath(), "casualquiz-tests", Guid.NewGuid().ToString("N"));
+        _root = Directory.CreateTempSubdirectory("casualquiz-test-").FullName; // private to this run, removed on Dispose
         DataPath = Path.Combine(_root, "data");
         CachePath = Path.Combine(_root, "cache");
         Directory.CreateDirectory(DataPath);

@@ -9,13 +9,13 @@ public sealed class ScriptSyntaxException(int line, string message) : FormatExce
 }
 
 /// <summary>
-/// Reads a script: one step per line (<c>wait S</c>, <c>tap X Y</c>, <c>tap-on NAME</c>, <c>key K</c>,
-/// <c>type TEXT</c>, <c>shot FILE</c>, <c>dump FILE</c>, <c>quit</c>); blank lines and lines starting
-/// with <c>#</c> are skipped.
+/// Reads a script: one step per line (<c>wait S</c>, <c>tap X Y</c>, <c>tap-on NAME</c>,
+/// <c>scroll X Y DY</c>, <c>drag X1 Y1 X2 Y2 S</c>, <c>key K</c>, <c>type TEXT</c>, <c>shot FILE</c>,
+/// <c>dump FILE</c>, <c>quit</c>); blank lines and lines starting with <c>#</c> are skipped.
 /// </summary>
 public static class ScriptParser
 {
-    public static IReadOnlyList<ScriptCommand> ParseFile(string path) => Parse(File.ReadAllText(path));
+    public static IReadOnlyList<ScriptCommand> ParseFile(string path) => Parse(SafeFile.ReadAllText(path, SafeFile.SmallFile));
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
@@ -39,6 +39,8 @@ public static class ScriptParser
         {
             "wait" => new WaitCommand(n, NonNegative(n, Number(n, rest, "seconds"))),
             "tap" => ParseTap(n, rest),
+            "scroll" => ParseScroll(n, rest),
+            "drag" => ParseDrag(n, rest),
             "tap-on" => new TapOnCommand(n, Required(n, rest, "an object name or path")),
             "key" => new KeyCommand(n, ParseKey(n, rest)),
             "type" => new TypeCommand(n, Required(n, rest, "text")),
@@ -52,9 +54,31 @@ public static class ScriptParser
 
     private static TapCommand ParseTap(int n, string rest)
     {
+        var v = Numbers(n, rest, "tap", "X Y");
+        return new TapCommand(n, v[0], v[1]);
+    }
+
+    private static ScrollCommand ParseScroll(int n, string rest)
+    {
+        var v = Numbers(n, rest, "scroll", "X Y DY");
+        return new ScrollCommand(n, v[0], v[1], v[2]);
+    }
+
+    private static DragCommand ParseDrag(int n, string rest)
+    {
+        var v = Numbers(n, rest, "drag", "X1 Y1 X2 Y2 SECONDS");
+        return new DragCommand(n, v[0], v[1], v[2], v[3], NonNegative(n, v[4]));
+    }
+
+    /// <summary>As many numbers as <paramref name="names"/> lists, in that order.</summary>
+    private static float[] Numbers(int n, string rest, string verb, string names)
+    {
         var parts = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2) throw new ScriptSyntaxException(n, "tap needs two numbers: X Y");
-        return new TapCommand(n, Number(n, parts[0], "X"), Number(n, parts[1], "Y"));
+        var wanted = names.Split(' ');
+        if (parts.Length != wanted.Length) throw new ScriptSyntaxException(n, $"{verb} needs {wanted.Length} numbers: {names}");
+        var values = new float[parts.Length];
+        for (int i = 0; i < parts.Length; i++) values[i] = Number(n, parts[i], wanted[i]);
+        return values;
     }
 
     private static KeyCode ParseKey(int n, string rest)
@@ -78,7 +102,7 @@ public static class ScriptParser
     }
 
     private static float NonNegative(int n, float v) =>
-        v >= 0 ? v : throw new ScriptSyntaxException(n, "wait needs a time of zero seconds or more");
+        v >= 0 ? v : throw new ScriptSyntaxException(n, "the time must be zero seconds or more");
 
     private static string Required(int n, string text, string what) =>
         text.Length > 0 ? text : throw new ScriptSyntaxException(n, $"missing {what}");

@@ -26,7 +26,13 @@ public static class Resources
             if (_cacheRoot != root) { Cache.Clear(); _cacheRoot = root; }
             var key = (type, path);
             if (Cache.TryGetValue(key, out var cached)) return cached;
-            var loaded = LoadUncached(root, path, type);
+            EngineObject? loaded;
+            try { loaded = LoadUncached(root, path, type); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"Resources.Load: '{path}' cannot be read ({e.Message}).");
+                loaded = null;
+            }
             if (loaded is null) Debug.LogWarning($"Resources.Load: no {type.Name} at '{path}'.");
             Cache[key] = loaded;
             return loaded;
@@ -77,14 +83,19 @@ public static class Resources
         if (any || type == typeof(Font))
             if (Find(basePath, FontExt) is { } font) return new Font(Path.GetFileNameWithoutExtension(font), font);
         if (any || type == typeof(TextAsset))
-            if (Find(basePath, TextExt) is { } text) return new TextAsset(File.ReadAllBytes(text)) { name = Path.GetFileNameWithoutExtension(text) };
+            if (Find(basePath, TextExt) is { } text) return new TextAsset(SafeFile.ReadAllBytes(text, SafeFile.LargeFile)) { name = Path.GetFileNameWithoutExtension(text) };
         return null;
     }
 
     private static EngineObject? LoadPicture(string file, bool asSprite)
     {
+        if (!SafeFile.TryReadAllBytes(file, SafeFile.LargeFile, out var bytes, out var error))
+        {
+            Debug.LogWarning($"Resources.Load: the picture {file} cannot be read ({error}).");
+            return null;
+        }
         var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file) };
-        if (!tex.LoadImage(File.ReadAllBytes(file))) return null;
+        if (!tex.LoadImage(bytes)) return null;
         tex.sourcePath = file;
         if (!asSprite) return tex;
         var sprite = Sprite.Create(tex);

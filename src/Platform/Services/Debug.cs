@@ -9,8 +9,12 @@ public static class Debug
 {
     public const string LogFileName = "log.txt";
 
-    // A log that grows past this size is moved to "log.old.txt" when it is opened, so it never grows without end.
-    private const long MaxLogFileBytes = 2 * 1024 * 1024;
+    // A log that grows past this size (at start or while the game runs) is moved to "log.old.txt" and a
+    // fresh one begins, so the two together never hold more than twice this.
+    internal const long MaxLogFileBytes = 2 * 1024 * 1024;
+
+    // What the timestamp and the line end add to each line in the file.
+    private const int StampBytes = 25;
 
     // The capture keeps the newest lines only, so a long session does not hold every line in memory.
     private const int CaptureLimit = 10_000;
@@ -23,6 +27,7 @@ public static class Debug
     private static string? _openPath;
     private static StreamWriter? _writer;
     private static string? _failedPath;
+    private static long _fileBytes;
 
     /// <summary>The log file in use: the one set by <see cref="Configure"/>, else "log.txt" in the data folder.</summary>
     public static string? LogFilePath
@@ -147,6 +152,9 @@ public static class Debug
         try
         {
             writer.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line);
+            _fileBytes += System.Text.Encoding.UTF8.GetByteCount(line) + StampBytes;
+            // The next line finds the file too large, moves it aside and starts a new one.
+            if (_fileBytes > MaxLogFileBytes) CloseFile();
         }
         catch (IOException e)
         {
@@ -173,6 +181,7 @@ public static class Debug
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             _writer = new StreamWriter(stream) { AutoFlush = true };
             _openPath = path;
+            _fileBytes = stream.Length;
             return _writer;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -5,9 +5,13 @@ namespace CasualQuiz.Platform;
 
 /// <summary>
 /// Settings kept in an SQLite file ("prefs.db" in the data folder). Reads come from a copy loaded
-/// when the store opens; every change is committed to the file before the call returns. A file
-/// that cannot be used is moved aside to "prefs.db.corrupt-&lt;time&gt;" (never deleted), the reason
-/// is logged and the game starts with empty settings.
+/// when the store opens. Changes are written by a writer thread of the store, so the frame never
+/// waits on the file: a change is normally committed before the call returns (the call waits a
+/// moment for it); while another program holds the file locked, changes queue up and are retried
+/// in the background, and the hold-up is logged once.
+/// Only a corrupt file is moved aside to "prefs.db.corrupt-&lt;time&gt;" (never deleted) so the game
+/// starts with empty settings. A file that is read-only, busy or cannot be opened now is left as it
+/// is: its settings are read from a private copy and this session's changes are not kept (said once).
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 {
@@ -16,12 +20,22 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     // Side files SQLite may keep next to the database; they travel with it when it is moved aside.
     private static readonly string[] SideFileSuffixes = { "-journal", "-wal", "-shm" };
 
-    // Errors that say nothing about the file itself: the file is kept in place and used memory-only this session.
-    private static readonly int[] PassingErrors = { 5 /* BUSY */, 6 /* LOCKED */, 7 /* NOMEM */, 13 /* FULL */ };
+    // The only errors that say the file itself is damaged; every other failure leaves it in place.
+    private static readonly int[] CorruptionErrors = { 11 /* CORRUPT */, 26 /* NOTADB */ };
+    private static readonly int[] BusyErrors = { 5 /* BUSY */, 6 /* LOCKED */ };
+
+    // How long a change waits for its commit before the caller goes on (the writer keeps trying).
+    private static readonly TimeSpan CommitWait = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
 
     private readonly object _gate = new();
     private readonly MemoryPrefsStore _cache = new();
+    private readonly List<(string Sql, string What, (string Name, object Value)[] Parameters)> _pending = new();
     private SqliteConnection? _connection;
+    private Thread? _writer;
+    private long _queued, _committed;
+    private bool _backlogged, _stopping, _busyReported;
 
     /// <summary>Opens (or creates) the store file at <paramref name="path"/>.</summary>
     public SqlitePrefsStore(string path)
@@ -49,7 +63,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         lock (_gate)
         {
             _cache.Set(entry);
-            Execute("INSERT OR REPLACE INTO prefs (key, type, value) VALUES ($key, $type, $value)",
+            Enqueue("INSERT OR REPLACE INTO prefs (key, type, value) VALUES ($key, $type, $value)",
                 $"store \"{entry.Key}\"",
                 ("$key", entry.Key), ("$type", TypeName(entry.Type)), ("$value", entry.Value));
         }
@@ -60,7 +74,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         lock (_gate)
         {
             _cache.Delete(key);
-            Execute("DELETE FROM prefs WHERE key = $key", $"delete \"{key}\"", ("$key", key));
+            Enqueue("DELETE FROM prefs WHERE key = $key", $"delete \"{key}\"", ("$key", key));
         }
     }
 
@@ -69,17 +83,40 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         lock (_gate)
         {
             _cache.DeleteAll();
-            Execute("DELETE FROM prefs", "delete all settings");
+            Enqueue("DELETE FROM prefs", "delete all settings");
         }
     }
 
-    /// <summary>Nothing to do: every change is already committed.</summary>
-    public void Save() { }
+    /// <summary>Waits a little for queued changes to reach the file.</summary>
+    public void Save()
+    {
+        lock (_gate) WaitForCommit(_queued, CommitWait * 5);
+    }
+
+    /// <summary>True while changes wait for the file (another program holds it locked).</summary>
+    public bool HasBacklog
+    {
+        get { lock (_gate) return _committed < _queued; }
+    }
 
     public void Dispose()
     {
+        Thread? writer;
         lock (_gate)
         {
+            _stopping = true;
+            Monitor.PulseAll(_gate);
+            writer = _writer;
+        }
+        if (writer is not null && !writer.Join(CloseWait + RetryPause * 4))
+        {
+            Debug.LogError($"PlayerPrefs: the settings file {Path} is still locked by another program; the latest changes are lost");
+            return; // the writer still holds the connection; it closes it when it stops
+        }
+        lock (_gate)
+        {
+            if (_committed < _queued)
+                Debug.LogError($"PlayerPrefs: {_queued - _committed} change(s) could not be written to {Path} before closing");
             _connection?.Dispose();
             _connection = null;
         }
@@ -89,21 +126,21 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     {
         try
         {
-            _connection = OpenAndLoad();
+            _connection = OpenAndLoad(Path);
             return;
         }
-        catch (Exception e) when (IsPassing(e))
-        {
-            Debug.LogError($"PlayerPrefs: the settings file {Path} is in use or cannot be read now ({Reason(e)}); settings of this session will not be kept");
-            return;
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsCorruption(e, Path))
         {
             if (!MoveAside(Reason(e))) return;
         }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            LoadReadOnly(Reason(e));
+            return;
+        }
         try
         {
-            _connection = OpenAndLoad();
+            _connection = OpenAndLoad(Path);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -111,17 +148,50 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         }
     }
 
-    private SqliteConnection OpenAndLoad()
+    /// <summary>
+    /// The file cannot be used for writing now (read-only, busy, cannot be opened): its settings are
+    /// read from a private copy (where a journal left by a crash is rolled back), and this session's
+    /// changes stay in memory. The file itself is not touched.
+    /// </summary>
+    private void LoadReadOnly(string reason)
+    {
+        string? copyDir = null;
+        try
+        {
+            if (File.Exists(Path))
+            {
+                copyDir = Directory.CreateTempSubdirectory("casualquiz-prefs-").FullName;
+                var copy = System.IO.Path.Combine(copyDir, FileName);
+                File.Copy(Path, copy);
+                foreach (var suffix in SideFileSuffixes)
+                    if (File.Exists(Path + suffix)) File.Copy(Path + suffix, copy + suffix);
+                OpenAndLoad(copy).Dispose();
+            }
+            Debug.LogError($"PlayerPrefs: the settings file {Path} cannot be written now ({reason}); its {_cache.All().Count} setting(s) are used read-only and changes of this session will not be kept");
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _cache.DeleteAll();
+            Debug.LogError($"PlayerPrefs: the settings file {Path} cannot be used now ({reason}; {Reason(e)}); it is left as it is and settings of this session will not be kept");
+        }
+        finally
+        {
+            if (copyDir is not null)
+                try { Directory.Delete(copyDir, true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private SqliteConnection OpenAndLoad(string path)
     {
         _cache.DeleteAll();
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = Path,
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             // The file may be moved aside right after a failed open, so no handle may stay behind in a pool.
             Pooling = false,
-            DefaultTimeout = 5,
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ConnectionString);
         try
@@ -215,19 +285,103 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         _ => "string",
     };
 
-    private void Execute(string sql, string what, params (string Name, object Value)[] parameters)
+    // ---- the writer (all under _gate except the SQL itself) ----
+
+    /// <summary>Queues a change for the writer and waits a moment for its commit, unless changes are already held up.</summary>
+    private void Enqueue(string sql, string what, params (string Name, object Value)[] parameters)
     {
-        if (_connection is null) return;
-        try
+        if (_connection is null || _stopping) return;
+        _pending.Add((sql, what, parameters));
+        long ticket = ++_queued;
+        if (_writer is null)
         {
-            using var command = new SqliteCommand(sql, _connection);
+            _writer = new Thread(WriteLoop) { IsBackground = true, Name = "settings writer" };
+            _writer.Start();
+        }
+        Monitor.PulseAll(_gate);
+        if (!_backlogged) WaitForCommit(ticket, CommitWait);
+    }
+
+    private void WaitForCommit(long ticket, TimeSpan patience)
+    {
+        var until = DateTime.UtcNow + patience;
+        while (_committed < ticket && !_backlogged)
+        {
+            var left = until - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left)) return;
+        }
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            List<(string Sql, string What, (string Name, object Value)[] Parameters)> batch;
+            long upTo;
+            lock (_gate)
+            {
+                while (_pending.Count == 0 && !_stopping) Monitor.Wait(_gate);
+                if (_pending.Count == 0) return;
+                batch = new(_pending);
+                _pending.Clear();
+                upTo = _queued;
+            }
+            WriteWithRetries(batch);
+            lock (_gate)
+            {
+                _committed = upTo;
+                _backlogged = false;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    /// <summary>Commits the batch in one transaction, retrying while another program holds the file.</summary>
+    private void WriteWithRetries(List<(string Sql, string What, (string Name, object Value)[] Parameters)> batch)
+    {
+        DateTime? giveUpAt = null;
+        while (true)
+        {
+            try
+            {
+                Commit(batch);
+                if (_busyReported) Debug.Log($"PlayerPrefs: the settings file {Path} is free again; the held changes are written");
+                _busyReported = false;
+                return;
+            }
+            catch (SqliteException e) when (BusyErrors.Contains(e.SqliteErrorCode))
+            {
+                lock (_gate)
+                {
+                    _backlogged = true;
+                    Monitor.PulseAll(_gate);
+                    if (!_busyReported)
+                        Debug.LogWarning($"PlayerPrefs: the settings file {Path} is locked by another program; changes are kept and written when it is free");
+                    _busyReported = true;
+                    if (_stopping) giveUpAt ??= DateTime.UtcNow + CloseWait;
+                    if (DateTime.UtcNow >= giveUpAt) return;
+                }
+                Thread.Sleep(RetryPause);
+            }
+            catch (SqliteException e)
+            {
+                Debug.LogError($"PlayerPrefs: could not {batch[0].What} in {Path} ({e.Message}); the change lasts for this session only");
+                return;
+            }
+        }
+    }
+
+    private void Commit(List<(string Sql, string What, (string Name, object Value)[] Parameters)> batch)
+    {
+        var connection = _connection!;
+        using var transaction = connection.BeginTransaction();
+        foreach (var (sql, _, parameters) in batch)
+        {
+            using var command = new SqliteCommand(sql, connection, transaction);
             foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, ToDbValue(value));
             command.ExecuteNonQuery();
         }
-        catch (SqliteException e)
-        {
-            Debug.LogError($"PlayerPrefs: could not {what} in {Path} ({e.Message}); the change lasts for this session only");
-        }
+        transaction.Commit();
     }
 
     // Floats go in as doubles so the file holds the exact value.
@@ -267,7 +421,13 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         return name;
     }
 
-    private static bool IsPassing(Exception e) => e is SqliteException s && PassingErrors.Contains(s.SqliteErrorCode);
+    /// <summary>True when the file itself is damaged (or something else stands in its place), so it is set aside.</summary>
+    internal static bool IsCorruption(Exception e, string path) => e switch
+    {
+        InvalidDataException => true,
+        SqliteException s => CorruptionErrors.Contains(s.SqliteErrorCode) || Directory.Exists(path),
+        _ => Directory.Exists(path),
+    };
 
     private static string Reason(Exception e) => e switch
     {

@@ -20,6 +20,9 @@ internal sealed class PointerRouter
 
     public PointerRouter(UiSystem ui) => _ui = ui;
 
+    /// <summary>True while the pointer rests on something a press would act on (an interactable button, a clickable element).</summary>
+    public bool OverClickable { get; private set; }
+
     public void Forget(GameObject go)
     {
         if (_hover is { IsDestroyed: true }) _hover = null;
@@ -60,6 +63,7 @@ internal sealed class PointerRouter
     private void UpdateHover(GameObject? over, Vector2 pos)
     {
         if (ReferenceEquals(over, _hover)) return;
+        OverClickable = over is not null && Clickable(over);
         var oldChain = Chain(_hover);
         var newChain = Chain(over);
         var data = new PointerEventData(null) { position = pos, pointerEnter = over };
@@ -198,6 +202,13 @@ internal sealed class PointerRouter
         foreach (var c in go.AllComponents.ToArray())
             if (c is Behaviour b && !b.IsDestroyed && b.isActiveAndEnabled)
                 Safe.Run(() => call(b), b);
+    }
+
+    private static bool Clickable(GameObject over)
+    {
+        var selectable = Handler<Selectable>(over);
+        if (selectable is not null) return selectable.IsInteractable();
+        return HandlerObject<IPointerClickHandler>(over) is not null;
     }
 
     // ---- handlers ----

@@ -4,11 +4,19 @@ namespace CasualQuiz.Platform;
 /// Scrolls its content inside a viewport by dragging or with the mouse wheel. With inertia the content keeps
 /// moving after release, slowing by <see cref="decelerationRate"/> per second; elastic movement lets it go past
 /// the ends and springs back, clamped movement stops at the ends. The viewport's mask clips the content.
+/// A notch of the mouse wheel moves the content <see cref="WheelStep"/> units (times the sensitivity), gliding
+/// there over a few frames and never past an end.
 /// </summary>
 public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted = 0, Elastic = 1, Clamped = 2 }
     public enum ScrollbarVisibility { Permanent = 0, AutoHide = 1, AutoHideAndExpandViewport = 2 }
+
+    /// <summary>Reference units one wheel notch moves the content at sensitivity 1: about a third of a card row.</summary>
+    public const float WheelStep = 140f;
+
+    /// <summary>Seconds in which a wheel move covers about two thirds of the way left.</summary>
+    public const float WheelGlide = 0.05f;
 
     [Serializable]
     public class ScrollRectEvent : UnityEvent<Vector2> { }
@@ -30,6 +38,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 _pointerStartLocal;
     private Vector2 _contentStartPosition;
     private Vector2 _prevPosition;
+    private Vector2 _wheelLeft;
+    private readonly Vector3[] _corners = new Vector3[4];
     private Bounds2 _prevContent;
     private Bounds2 _prevView;
     private Bounds2 _content;
@@ -52,7 +62,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     internal override void OnAttached() => UiUtil.EnsureRectTransform(gameObject);
 
-    public void StopMovement() => _velocity = Vector2.zero;
+    public void StopMovement()
+    {
+        _velocity = Vector2.zero;
+        _wheelLeft = Vector2.zero;
+    }
 
     // ---- normalised position (0 = left / bottom, 1 = right / top) ----
 
@@ -92,7 +106,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     // ---- pointer ----
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.zero;
+    public void OnInitializePotentialDrag(PointerEventData eventData) => StopMovement();
 
     public void OnBeginDrag(PointerEventData eventData)
     {
@@ -123,7 +137,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     public void OnScroll(PointerEventData data)
     {
-        if (!isActiveAndEnabled || m_Content is null) return;
+        if (!isActiveAndEnabled || m_Content is null || !Measurable()) return;
         UpdateBounds();
         var delta = data.scrollDelta;
         delta.y *= -1f;
@@ -138,10 +152,33 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             delta.y = 0f;
         }
         if (data.IsScrolling()) _scrolling = true;
-        var position = m_Content.anchoredPosition + delta * m_ScrollSensitivity;
-        if (m_MovementType == MovementType.Clamped) position += CalculateOffset(position - m_Content.anchoredPosition);
-        SetContentAnchoredPosition(position);
-        UpdateBounds();
+        _velocity = Vector2.zero;
+        // The glide aims inside the ends: a wheel never pulls the content past them.
+        var wanted = _wheelLeft + delta * (WheelStep * m_ScrollSensitivity);
+        if (m_MovementType != MovementType.Unrestricted) wanted += CalculateOffset(wanted);
+        _wheelLeft = wanted;
+    }
+
+    /// <summary>Moves part of the wheel's remaining way this frame; true while a glide is under way.</summary>
+    private bool GlideWheel(float dt)
+    {
+        if (_wheelLeft == Vector2.zero) return false;
+        float part = 1f - MathF.Exp(-dt / WheelGlide);
+        var step = _wheelLeft.sqrMagnitude < 1f ? _wheelLeft : _wheelLeft * part;
+        _wheelLeft -= step;
+        SetContentAnchoredPosition(m_Content!.anchoredPosition + step);
+        return true;
+    }
+
+    /// <summary>
+    /// False while the view is scaled to nothing (a panel opening or closing from scale zero): its
+    /// space cannot be measured then, and the content stays where it was.
+    /// </summary>
+    private bool Measurable()
+    {
+        var m = viewRect.localToWorldMatrix;
+        float det = m.m00 * m.m11 - m.m01 * m.m10;
+        return MathF.Abs(det) > 1e-6f && float.IsFinite(det);
     }
 
     private Vector2 LocalCursor(Vector2 screen)
@@ -169,10 +206,11 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     public override void LateUpdate()
     {
-        if (m_Content is null || !m_Content) return;
+        if (m_Content is null || !m_Content || !Measurable()) return;
         UpdateBounds();
         float dt = Time.unscaledDeltaTime;
         if (dt <= 0f) return;
+        if (!_dragging && GlideWheel(dt)) UpdateBounds();
         var offset = CalculateOffset(Vector2.zero);
         if (!_dragging && (offset != Vector2.zero || _velocity != Vector2.zero))
         {
@@ -218,8 +256,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     // ---- bounds in the viewport's space ----
-
-    private readonly Vector3[] _corners = new Vector3[4];
 
     private void UpdateBounds()
     {

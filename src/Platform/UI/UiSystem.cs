@@ -20,6 +20,9 @@ public sealed partial class UiSystem : EngineSystem
 
     public static UiSystem Current => SystemSlot<UiSystem>.Current;
 
+    /// <summary>True while the pointer rests on a button or another element a press would act on (the host shows the hand cursor).</summary>
+    public bool PointerOverButton => _pointer.OverClickable;
+
     internal static UiSystem Install(World world) => SystemSlot<UiSystem>.Install(world);
 
     public override int Order => -10;

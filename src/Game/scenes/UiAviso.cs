@@ -1,0 +1,20 @@
+namespace CasualQuiz.Game;
+
+/// <summary>Puts the player's notice (<see cref="AvisoJugador"/>) on a scene's canvas, above the bottom banner.</summary>
+internal static class UiAviso
+{
+    public static AvisoJugador Build(UiNode canvas)
+    {
+        var aviso = canvas.Child(AvisoJugador.NombreObjeto).Box(0.5f, 0f, 960, 210, 0, 200)
+            .Image(new Color(0.17f, 0.14f, 0.27f, 0.94f)).Shadowed();
+        aviso.go.GetComponent<Image>()!.raycastTarget = false;
+        var grupo = aviso.Add<CanvasGroup>();
+        grupo.blocksRaycasts = false;
+        grupo.interactable = false;
+        var texto = aviso.Child("Texto").Stretch(40, 20, 40, 20).Text("", UiStyle.SmallSize, Color.white, bold: true);
+        texto.go.GetComponent<Text>()!.raycastTarget = false;
+        var componente = aviso.Add<AvisoJugador>();
+        componente.texto = texto.go.GetComponent<Text>()!;
+        return componente;
+    }
+}

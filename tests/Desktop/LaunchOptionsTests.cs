@@ -1,0 +1,53 @@
+using CasualQuiz.Desktop;
+
+namespace CasualQuiz.Tests.Desktop;
+
+public sealed class LaunchOptionsTests
+{
+    private static (int Code, string Error, LaunchOptions? Options) Launch(params string[] args)
+    {
+        LaunchOptions? seen = null;
+        var error = new StringWriter();
+        int code = LaunchChecks.Run(LaunchOptions.CreateCommand(o => { seen = o; return 0; }), args, error);
+        return (code, error.ToString(), seen);
+    }
+
+    [Theory]
+    [InlineData("--after", "abc", "number of seconds")]
+    [InlineData("--after", "", "number of seconds")]
+    [InlineData("--after", "0x10", "number of seconds")]
+    [InlineData("--after", "-1", "number of seconds")]
+    [InlineData("--after", "NaN", "number of seconds")]
+    [InlineData("--seed", "x", "whole number")]
+    [InlineData("--seed", "99999999999", "whole number")]
+    [InlineData("--data-dir", "", "folder")]
+    [InlineData("--cache-dir", " ", "folder")]
+    [InlineData("--window", "12x", "WIDTHxHEIGHT")]
+    [InlineData("--screenshot", "/tmp/", "folder")]
+    public void ABadValueIsOneSentenceAndAUsageCode(string option, string value, string expected)
+    {
+        var (code, error, options) = Launch(option, value);
+        Assert.Equal(LaunchChecks.UsageError, code);
+        Assert.Null(options);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(expected, lines[0]);
+        Assert.DoesNotContain("System.", error);
+        Assert.True(lines.Length <= 2, error);
+    }
+
+    [Fact]
+    public void GoodValuesReachTheApp()
+    {
+        var (code, error, o) = Launch("--after", "2.5", "--seed", "-7", "--data-dir", "/tmp/cq-data", "--window", "600x800", "--screenshot", "/tmp/cq.png");
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.NotNull(o);
+        Assert.Equal(2.5f, o!.After);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("/tmp/cq-data", o.DataDir);
+        Assert.Equal((600, 800), o.Window);
+        Assert.Equal("/tmp/cq.png", o.Screenshot);
+        Assert.Equal(1f, Launch().Options!.After);
+        Assert.Null(Launch().Options!.Seed);
+    }
+}
