@@ -56,33 +56,42 @@ internal sealed class DesktopHost : IScriptTarget
             return 2;
         }
         Application.QuitRequested += () => _quit = true;
-        if (!OpenWindow())
+        _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
+        Screen.SetSize(_windowed.Width, _windowed.Height);
+        // Fonts, the sound device and the first scene are made ready on another thread while this one opens
+        // the window (only the window's own thread may): start-up waits for the longer of the two, not both.
+        FontLibrary? fonts = null;
+        RaylibAudio? audio = null;
+        var firstScene = Task.Run(() =>
         {
-            DesktopServices.Shutdown();
-            return NoWindow;
-        }
-        var fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
-        var audio = RaylibAudio.Open();
-        _renderer = new FrameRenderer(fonts);
-        try
-        {
+            fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
+            audio = RaylibAudio.Open();
+            _renderer = new FrameRenderer(fonts);
             _renderer.Install();
             audio.Install();
-            _input.TextFieldFocused = () => _renderer.TextFieldFocused;
             World.Current.LoadSceneNow(_options.Scene);
+        });
+        bool opened = OpenWindow();
+        try
+        {
+            firstScene.GetAwaiter().GetResult();
+            if (!opened) return NoWindow;
+            UpdateScreenSize();
+            _input.TextFieldFocused = () => _renderer.TextFieldFocused;
             RunLoop();
             World.Current.Quit();
         }
         finally
         {
-            SaveWindowSize();
+            ((IAsyncResult)firstScene).AsyncWaitHandle.WaitOne();
+            if (opened) SaveWindowSize();
             // Everything that holds textures or sounds goes before the window and the device close.
             World.Current.DestroyEverything();
-            _renderer.Dispose();
-            fonts.Dispose();
+            _renderer?.Dispose();
+            fonts?.Dispose();
             AudioSystem.Backend = new SilentAudioBackend();
-            audio.Dispose();
-            Raylib.CloseWindow();
+            audio?.Dispose();
+            if (opened) Raylib.CloseWindow();
             DesktopServices.Shutdown();
         }
         if (_options.Stats) Console.WriteLine(_stats.Summary());
@@ -118,7 +127,6 @@ internal sealed class DesktopHost : IScriptTarget
     /// <summary>False (and one line on the console) when no window could be opened: no display, no OpenGL.</summary>
     private bool OpenWindow()
     {
-        _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -137,7 +145,6 @@ internal sealed class DesktopHost : IScriptTarget
         SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
-        UpdateScreenSize();
         return true;
     }
 
