@@ -84,6 +84,7 @@ internal sealed class CanvasDrawer
     {
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
+        if (MayCull(g) && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
@@ -97,6 +98,13 @@ internal sealed class CanvasDrawer
             }
         DrawShape(g, m, colour, effect: false);
     }
+
+    // Room for shadows and outlines around a graphic, in its own units.
+    private const float CullMargin = 16f;
+
+    /// <summary>A graphic that never draws outside its rectangle (texts only when they wrap and truncate).</summary>
+    private static bool MayCull(Graphic g) =>
+        g is not Text t || (t.horizontalOverflow == HorizontalWrapMode.Wrap && t.verticalOverflow == VerticalWrapMode.Truncate);
 
     private void DrawShape(Graphic g, Affine2D m, Color colour, bool effect)
     {
