@@ -94,9 +94,8 @@ public static class Resources
             Debug.LogWarning($"Resources.Load: the picture {file} cannot be read ({error}).");
             return null;
         }
-        var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file) };
-        if (!tex.LoadImage(bytes)) return null;
-        tex.sourcePath = file;
+        var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file), sourcePath = file };
+        if (!tex.LoadImageOnFirstUse(bytes)) return null;
         if (!asSprite) return tex;
         var sprite = Sprite.Create(tex);
         sprite.name = tex.name;
