@@ -44,6 +44,12 @@ internal sealed class DesktopHost : IScriptTarget
             Console.Error.WriteLine(e.Message);
             return AlreadyRunning;
         }
+        if (LaunchChecks.CacheProblem(Application.persistentDataPath, Application.temporaryCachePath) is { } cacheProblem)
+        {
+            Console.Error.WriteLine(cacheProblem);
+            DesktopServices.Shutdown();
+            return LaunchChecks.UsageError;
+        }
         if (!SceneManager.IsRegistered(_options.Scene))
         {
             Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");

@@ -23,6 +23,7 @@ internal static class DesktopServices
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
         Application.UrlOpener = new SystemUrlOpener();
+        Analytics.Service = JsonLinesAnalytics.InFolder(Application.persistentDataPath);
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;
         WebRequest.Backend = new HttpWebBackend();
@@ -37,6 +38,7 @@ internal static class DesktopServices
     public static void Shutdown()
     {
         if (PlayerPrefs.Store is IDisposable store) store.Dispose();
+        if (Analytics.Service is IDisposable analytics) analytics.Dispose();
         PlayerPrefs.Use(new MemoryPrefsStore());
         _instance?.Dispose();
         _instance = null;

@@ -61,6 +61,18 @@ internal static class LaunchChecks
         return text;
     }
 
+    /// <summary>
+    /// Why the cache folder cannot be used, or null. The picture cache empties its folder of files, so
+    /// a cache folder that is the data folder would take the settings, saved games and log with it.
+    /// </summary>
+    public static string? CacheProblem(string dataFolder, string cacheFolder)
+    {
+        static string Full(string p) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(p));
+        return Full(dataFolder) == Full(cacheFolder)
+            ? $"The cache folder {cacheFolder} is the data folder; the cache is emptied at times, so give --cache-dir another folder."
+            : null;
+    }
+
     private static string Token(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
 
     private static string OptionName(ArgumentResult r) => r.Parent is OptionResult o ? o.Option.Name : "the value";

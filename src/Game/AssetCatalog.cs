@@ -11,6 +11,7 @@ public static class AssetCatalog
 {
     public sealed record BallPicture(string File, string Es, string En, string QuestionEs, string QuestionEn);
     public sealed record BallLevel(string Theme, int Level, IReadOnlyList<BallPicture> Pictures);
+    public sealed record BallTheme(string Id, string Es, string En, string Icon);
 
     public static readonly string[] Fonts =
     {
@@ -33,6 +34,7 @@ public static class AssetCatalog
         public readonly List<string> Logos = new();
         public readonly List<string> Other = new();
         public readonly List<BallLevel> BallLevels = new();
+        public readonly List<BallTheme> BallThemes = new();
     }
 
     private static Manifest Data
@@ -65,6 +67,7 @@ public static class AssetCatalog
     public static string Flag(int language) => Pick(Data.Flags, language, "flag");
     public static string Logo(int language) => Pick(Data.Logos, language, "logo");
     public static IReadOnlyList<BallLevel> BallLevels => Data.BallLevels;
+    public static IReadOnlyList<BallTheme> BallThemes => Data.BallThemes;
     public static IReadOnlyList<string> SoundIds => Data.Sounds.Keys.ToArray();
 
     /// <summary>The path without its extension, as the resource loader takes it.</summary>
@@ -154,6 +157,7 @@ public static class AssetCatalog
         {
             string id = theme.GetProperty("id").GetString()!;
             m.Other.Add(theme.GetProperty("icon").GetString()!);
+            m.BallThemes.Add(new BallTheme(id, theme.GetProperty("es").GetString()!, theme.GetProperty("en").GetString()!, theme.GetProperty("icon").GetString()!));
             foreach (var level in theme.GetProperty("levels").EnumerateArray())
             {
                 var pictures = level.GetProperty("pictures").EnumerateArray().Select(p => new BallPicture(

@@ -50,4 +50,17 @@ public sealed class LaunchOptionsTests
         Assert.Equal(1f, Launch().Options!.After);
         Assert.Null(Launch().Options!.Seed);
     }
+
+    [Theory]
+    [InlineData("/tmp/cq", "/tmp/cq", true)]
+    [InlineData("/tmp/cq", "/tmp/cq/", true)]
+    [InlineData("/tmp/cq", "/tmp/x/../cq", true)]
+    [InlineData("/tmp/cq", "/tmp/cq/cache", false)]
+    [InlineData("/tmp/cq", "/tmp/cq2", false)]
+    public void ACacheFolderThatIsTheDataFolderIsRefused(string data, string cache, bool refused)
+    {
+        var problem = LaunchChecks.CacheProblem(data, cache);
+        Assert.Equal(refused, problem is not null);
+        if (refused) Assert.Contains("--cache-dir", problem);
+    }
 }

@@ -15,6 +15,7 @@ public class ScriptParserTests
             key enter
             key f11
             key Q
+            key left
             type Hola, ¿qué tal?
             shot /tmp/a b.png
             dump out/state.json
@@ -32,12 +33,13 @@ public class ScriptParserTests
             new KeyCommand(7, KeyCode.Return),
             new KeyCommand(8, KeyCode.F11),
             new KeyCommand(9, KeyCode.Q),
-            new TypeCommand(10, "Hola, ¿qué tal?"),
-            new ShotCommand(11, "/tmp/a b.png"),
-            new DumpCommand(12, "out/state.json"),
-            new ScrollCommand(13, 540f, 1200f, -3f),
-            new DragCommand(14, 540f, 1500f, 540f, 400f, 0.5f),
-            new QuitCommand(15),
+            new KeyCommand(10, KeyCode.LeftArrow),
+            new TypeCommand(11, "Hola, ¿qué tal?"),
+            new ShotCommand(12, "/tmp/a b.png"),
+            new DumpCommand(13, "out/state.json"),
+            new ScrollCommand(14, 540f, 1200f, -3f),
+            new DragCommand(15, 540f, 1500f, 540f, 400f, 0.5f),
+            new QuitCommand(16),
         }, steps);
     }
 

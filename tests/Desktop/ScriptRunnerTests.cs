@@ -96,7 +96,7 @@ public sealed class ScriptRunnerTests
         Assert.False(runner.Finished);
 
         var wheel = Frame(runner);
-        Assert.Equal(-2f, wheel.Scroll);
+        Assert.Equal(-2f * RaylibInput.UnitsPerWheelNotch, wheel.Scroll); // two notches, as the real wheel gives them
         Assert.Equal(new Vector2(150, 200), wheel.At);
         Assert.False(wheel.Down);
         Assert.True(runner.Finished);

@@ -76,14 +76,17 @@ public sealed class BadFilesTests : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "Icons"));
         SafeFileTests.MakeFifo(Path.Combine(assets, "Icons", "fifo.png"));
         Fill(Path.Combine(assets, "Icons", "huge.png"), 100L << 20);
+        File.WriteAllText(Path.Combine(assets, "Icons", "junk.png"), "not a picture");
         Application.assetsPath = assets;
         Sprite?[] loaded = [];
         WithinSeconds(() => loaded = [
             Resources.Load<Sprite>("Icons/fifo"), Resources.Load<Sprite>("Icons/fifo"),
-            Resources.Load<Sprite>("Icons/huge"),
+            Resources.Load<Sprite>("Icons/huge"), Resources.Load<Sprite>("Icons/junk"),
         ], "loading pictures");
         Assert.All(loaded, Assert.Null);
-        Assert.Single(_host.Log, l => l.Contains("fifo.png"));
-        Assert.Contains(_host.Log, l => l.Contains("huge.png"));
+        Assert.Single(_host.Log, l => l.Contains("fifo"));
+        Assert.Single(_host.Log, l => l.Contains("huge"));
+        Assert.Single(_host.Log, l => l.Contains("junk"));
+        Assert.Contains(_host.Log, l => l.Contains("fifo.png"));
     }
 }

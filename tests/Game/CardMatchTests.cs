@@ -96,6 +96,64 @@ public sealed class CardMatchTests : IDisposable
     }
 
     [Fact]
+    public void EveryLevelDealsItsShuffledBoardOfPairsWithTheirIconsOnAGridAndTwoMoreSeconds()
+    {
+        StartGame();
+        var firstDeal = _gm.cards.Select(c => c.type).ToArray();
+        for (int level = 1; level <= _gm.totalLevel; level++)
+        {
+            if (level > 1)
+            {
+                _gm.counter = 0;
+                float clock = _gm.tiempoCronometro, since = Time.time;
+                _gm.LevelUp();
+                Assert.True(_host.RunUntil(() => _gm.level == level, 3f));
+                Assert.Equal(clock - (Time.time - since) + _gm.tiempoExtraNivel, _gm.tiempoCronometro, 1);
+                _host.RunSeconds(0.4f);
+            }
+            int columns = _gm.tileTable[level - 1, 0], rows = _gm.tileTable[level - 1, 1];
+            Assert.Equal(columns * rows, _gm.cards.Length);
+            var groups = _gm.cards.GroupBy(c => c.type).ToList();
+            Assert.Equal(Math.Min(_gm.pairTable[level - 1], _gm.cards.Length / 2), groups.Count(g => g.Count() == 2));
+            Assert.All(groups, g => Assert.InRange(g.Count(), 1, 2));
+            Assert.Equal(_gm.pairTable[level - 1], _gm.counter);
+            foreach (var card in _gm.cards)
+            {
+                Assert.True(card.FaceUp);
+                Assert.Equal($"rpg{card.type + 1:00}", card.fg.sprite!.name);
+            }
+            // The cards sit on a centred grid of that many columns and rows, one card width apart.
+            var xs = _gm.cards.Select(c => MathF.Round(c.transform.localPosition.x, 3)).Distinct().Order().ToArray();
+            var ys = _gm.cards.Select(c => MathF.Round(c.transform.localPosition.y, 3)).Distinct().Order().ToArray();
+            Assert.Equal((columns, rows), (xs.Length, ys.Length));
+            Assert.Equal(0f, xs.Sum(), 2);
+            Assert.Equal(0f, ys.Sum(), 2);
+            Assert.Equal(_gm.width, xs[1] - xs[0], 2);
+        }
+
+        _gm.Empieza();
+        _host.RunSeconds(1.9f);
+        Assert.NotEqual(firstDeal, _gm.cards.Select(c => c.type).ToArray());
+    }
+
+    [Fact]
+    public void ACardOutOfPlayIgnoresPresses()
+    {
+        StartGame();
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
+        Assert.False(pair[0].ok);
+
+        Tap(pair[0]);
+        Assert.Null(_gm.choiceCard);
+        var other = _gm.cards.First(c => c.ok);
+        Tap(other);
+        Tap(pair[1]);
+        Assert.Same(other, _gm.choiceCard);
+        Assert.Equal(5, _gm.numeroCorazones);
+    }
+
+    [Fact]
     public void SolidButtonsAnswerRaysFromTheCameraAndTheBackKeyLeaves()
     {
         OpenMenu();
@@ -143,13 +201,25 @@ public sealed class CardMatchTests : IDisposable
     public void WrongPairAtTheLastLifeEndsTheGameLost()
     {
         StartGame();
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
+        _host.RunSeconds(1.1f);
         float before = _gm.tiempoCronometro;
         for (int lives = 5; lives >= 1; lives--)
         {
             var (a, b) = WrongPair();
-            TapPair(a, b);
+            Tap(a);
+            float clock = _gm.tiempoCronometro;
+            b.OnPress(true);
+            if (lives > 1) Assert.Equal(clock - _gm.tiempoExtraAcierto, _gm.tiempoCronometro, 3); // a wrong pair costs two seconds
+            _host.Step();
+            _host.RunSeconds(0.4f);
             Assert.Equal(lives - 1, _gm.numeroCorazones);
         }
+        Assert.Equal("10", Text(_gm.marcadorPuntosFinalesPanel));
+        Assert.Equal("10", Text(_gm.marcadorScorePanel));
+        _gm.PanelGanador();
+        Assert.False(_gm.panelHasTriunfado.activeSelf);
 
         Assert.True(_gm.estamosEnPantallaPerdido);
         Assert.True(_gm.panelHasPerdido.activeSelf);
@@ -168,7 +238,10 @@ public sealed class CardMatchTests : IDisposable
     [Fact]
     public void LastLevelDoneShowsTheWonPanelAndBuildsNoMoreBoards()
     {
+        File.WriteAllText(ScorePath, "340\n");
         StartGame();
+        var pair = PairOf();
+        TapPair(pair[0], pair[1]);
         _gm.level = _gm.totalLevel;
         _gm.counter = 0;
         _gm.LevelUp();
@@ -179,9 +252,17 @@ public sealed class CardMatchTests : IDisposable
         Assert.True(_gm.panelHasTriunfado.activeSelf);
         Assert.False(_gm.ObjetoPanel.activeSelf);
         Assert.True(_gm.estadoTiempo);
+        Assert.Equal("10", Text(_gm.marcadorPuntosFinalesTriunfo));
+        Assert.Equal("340", Text(_gm.marcadorScoreTriunfo));
         _host.RunSeconds(3f);
         Assert.Equal(_gm.totalLevel, _gm.level);
         Assert.True(_gm.panelHasTriunfado.activeSelf);
+
+        // A finished game does not finish a second time, won or lost.
+        _gm.PanelHasPerdido();
+        _gm.PanelGanador();
+        Assert.False(_gm.panelHasPerdido.activeSelf);
+        Assert.True(_gm.estamosEnPantallaTriunfado);
     }
 
     [Fact]
@@ -277,14 +358,19 @@ public sealed class CardMatchTests : IDisposable
         Assert.Empty(Directory.GetFiles(_host.DataPath, "*.tmp"));
     }
 
-    [Fact]
-    public void UnreadableRecordCountsAsZeroAndStaysUntilARealRecord()
+    [Theory]
+    [InlineData("not a number\n")]
+    [InlineData("-5\n")]
+    [InlineData("0\n")]
+    [InlineData("99999999999\n")]
+    public void UnreadableRecordCountsAsZeroAndStaysUntilARealRecord(string stored)
     {
-        File.WriteAllText(ScorePath, "not a number\n");
+        File.WriteAllText(ScorePath, stored);
         OpenMenu();
         _host.RunSeconds(0.5f);
         Assert.Equal(0, _gm.recordMax);
-        Assert.Equal("not a number\n", File.ReadAllText(ScorePath));
+        Assert.EndsWith("0", Text(_gm.marcadorRecordMenu));
+        Assert.Equal(stored, File.ReadAllText(ScorePath));
 
         _gm.Empieza();
         _host.RunSeconds(1.9f);
@@ -319,5 +405,24 @@ public sealed class CardMatchTests : IDisposable
         Assert.Null(GameObject.Find(popup));
         Assert.Equal(0, _gm.recordMax);
         Assert.StartsWith("0", File.ReadAllText(ScorePath));
+    }
+
+    [Fact]
+    public void AMenuButtonLightensUnderThePointerAndTheWindowShowsTheHand()
+    {
+        OpenMenu();
+        var boton = _gm.botonStartMenuPrincipal;
+        var cuerpo = boton.transform.Find("Cuerpo")!.GetComponent<MeshRenderer>()!;
+        var color = cuerpo.material.color;
+        var p = Camera.main!.WorldToScreenPoint(boton.transform.position);
+        _host.Input.Pointer = new Vector2(p.x, p.y);
+        _host.Step();
+        Assert.True(UiSystem.Current.PointerOverButton);
+        Assert.NotEqual(color, cuerpo.material.color);
+
+        _host.Input.Pointer = new Vector2(5, 5);
+        _host.Step();
+        Assert.False(UiSystem.Current.PointerOverButton);
+        Assert.Equal(color, cuerpo.material.color);
     }
 }

@@ -43,6 +43,7 @@ public class CategoryGameSetUpTests : IDisposable
         Assert.Equal(0.023f, FillOf(_f.Cj.objetoFillTotalCategorias), 4);
         Assert.Equal("3", TextOf(_f.Cj.marcadorCantCategor));
         Assert.Equal("A es", TextOf(a.objetoTituloCategoria));
+        Assert.Equal("explica", TextOf(a.objetoExplicaCat));
 
         // The grid is tall enough for its rows (three buttons in two columns: two rows).
         var grid = _f.Cj.contentPanelCat.GetComponent<GridLayoutGroup>()!;
@@ -243,6 +244,10 @@ public class CategoryGamePlayTests : IDisposable
         Assert.Equal(1f, FillOf(_f.Cj.objetoFillTotalCategorias));
         Assert.Equal("100,00%", TextOf(game.porcientoGanador));
         Assert.Equal(3, PlayerPrefs.GetInt("K_TOTAL_ESTRELLAS"));
+        // Every star lit on the panel, the end screen and the category's menu button.
+        var boton = _f.Cat(0).botonCategoria.GetComponent<ModificaBotonCategoria>()!;
+        foreach (var star in new[] { game.estrellaPanel3, game.estrellaGan1, game.estrellaGan3, boton.objetoEstrella1, boton.objetoEstrella3 })
+            Assert.Equal(_f.Cj.colorEstrellaActiva, ColorOf(star));
 
         _f.Close();
         game = _f.Open(0);
@@ -280,7 +285,13 @@ public class CategoryGamePlayTests : IDisposable
     {
         BuildOne(3);
         var game = _f.Open(0);
-        for (int i = 0; i < 3; i++) _f.Skip();
+        _f.Skip();
+        Assert.Equal(1, PlayerPrefs.GetInt("K_PREG_ACTIVA"));
+        Assert.Equal("2/3", TextOf(_f.Question!.objetoNumeroDePreguntaActiva));
+        Assert.Equal("1/3", TextOf(_f.Cat(0).objetoNumPregu));
+        Assert.Equal(1 / 3f, FillOf(game.fillCategoria), 3);
+        Assert.Equal(1 / 3f, FillOf(_f.Cat(0).fillCategoria), 3);
+        for (int i = 1; i < 3; i++) _f.Skip();
         Assert.True(game.objetoGanador.activeSelf);
         Assert.Equal(1, PlayerPrefs.GetInt("K_COMPLETADO"));
         Assert.Equal(0, PlayerPrefs.GetInt("K_VALOR_COINCIDE"));
@@ -299,6 +310,15 @@ public class CategoryGamePlayTests : IDisposable
     {
         var juego = new ControladorJuegoVerdades { valorMinEstrella1 = 30, valorMinEstrella2 = 60, valorMinEstrella3 = 90 };
         Assert.Equal(stars, juego.Estrellas(ControladorJuegoVerdades.CalculaIndice(coinciding, 10)));
+    }
+
+    [Fact]
+    public void ACategoryWithoutQuestionsHasAZeroIndexAndNoStars()
+    {
+        var juego = new ControladorJuegoVerdades { valorMinEstrella1 = 30, valorMinEstrella2 = 60, valorMinEstrella3 = 90 };
+        Assert.Equal(0f, ControladorJuegoVerdades.CalculaIndice(0, 0));
+        Assert.Equal(0, juego.Estrellas(ControladorJuegoVerdades.CalculaIndice(4, 0)));
+        Assert.Equal("0,00%", ControladorJuegoVerdades.FormatoPorcentaje(ControladorJuegoVerdades.CalculaIndice(0, 0)));
     }
 
     [Fact]

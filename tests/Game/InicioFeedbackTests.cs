@@ -56,6 +56,25 @@ public class InicioFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void TheCategoriesGridEndsClearOfTheBannerWhileOneShows()
+    {
+        Tap("Canvas/PanelInicio/BotonCategorias", 1.5f);
+        var vista = (RectTransform)Find("Canvas/PanelCategorias/Vista").transform;
+        _ads.CompleteLoads(AdKind.Banner);
+        _host.Step(2);
+        var banners = _ads.LoadsOf(AdKind.Banner).Select(l => l.Ad).OfType<AdView>().Where(v => !v.IsDestroyed).ToList();
+        Assert.NotEmpty(banners);
+        float conBanner = vista.offsetMin.y;
+
+        foreach (var banner in banners) banner.Hide();
+        _host.Step(2);
+        Assert.Equal(conBanner - AdsRuntime.BannerHeight, vista.offsetMin.y);
+        foreach (var banner in banners) banner.Show();
+        _host.Step(2);
+        Assert.Equal(conBanner, vista.offsetMin.y);
+    }
+
+    [Fact]
     public void EnterPressesTheMainButtonOfTheTopPopupOnly()
     {
         OpenShop(100);

@@ -64,6 +64,8 @@ public sealed class LanguageTests : IDisposable
     [InlineData(null, "Hola", 0)]
     [InlineData(0, "Hola", 0)]
     [InlineData(1, "Hello", 1)]
+    [InlineData(2, "Bonjour", 2)]
+    [InlineData(3, "Hallo", 3)]
     [InlineData(4, "你好", 4)]
     [InlineData(5, "Ciao", 5)]
     [InlineData(6, "texto del diseñador", -1)]

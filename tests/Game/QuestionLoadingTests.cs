@@ -176,9 +176,7 @@ public class QuestionLoadingTests : IDisposable
         var found = Points(DownloadMode.Hybrid, Server.Url("mixed.xml"));
         var missing = Points(DownloadMode.Hybrid, Server.Url("mixed.xml"), offline: "absent");
 
-        found.BeginLoading();
-        missing.BeginLoading();
-
+        // Both load as they start.
         Assert.True(net.RunUntil(() => found.GameQuestions.Count == 2 && missing.RetrySplashButton!.activeSelf, 5f));
         Assert.False(found.OnlineMode);
         Assert.False(found.RetrySplashButton!.activeSelf);

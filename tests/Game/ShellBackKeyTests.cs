@@ -187,6 +187,21 @@ public sealed class ShellBackKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_primary_popup_closing_registers_as_tertiary_then_hands_back_the_exit_offer()
+    {
+        var tienda = OpenPopup("Tienda");
+        Assert.Same(tienda, _atras.popupActivoPrimario);
+        Assert.False(_atras.esBotonSalir);
+
+        tienda.SetActive(false);
+
+        Assert.Same(tienda, _atras.popupActivoTerciario);
+        Assert.True(_atras.cerrarPopupActivoTerciario);
+        Assert.False(_atras.cerrarPopupActivoPrimario || _atras.cerrarPopupActivoSecundario);
+        Assert.True(_atras.esBotonSalir);
+    }
+
+    [Fact]
     public void A_popup_with_two_level_flags_does_not_register_and_back_acts_on_the_one_before()
     {
         var primary = OpenPopup("Tienda");

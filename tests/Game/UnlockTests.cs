@@ -144,6 +144,30 @@ public sealed class UnlockTests : IDisposable
         Assert.True(_boton.objetoCatDesbloqueada.activeSelf);
     }
 
+    [Fact]
+    public void A_reward_the_manager_reports_on_several_frames_unlocks_once()
+    {
+        Build();
+        Press();
+        _sounds.Played.Clear();
+
+        WatchVideo(); // from here the manager hands the reward over on every frame until it is reset
+        int videos = VideosPedidos;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            _receptor.ActivaRegaloRecompensa(); // and a second report within the same frames
+            _host.Step();
+        }
+        _host.RunSeconds(1.2f);
+
+        Assert.Equal(new[] { "unlock" }, _sounds.Played);
+        Assert.Equal(1, EngineObject.FindObjectsOfType<Transform>().Count(t => t.name == "PanelJuego(Clone)"));
+        Assert.Equal(1, Ocasiones);
+        Assert.Equal(1, PlayerPrefs.GetInt(Key, 0));
+        Assert.Equal(videos + 1, VideosPedidos); // the manager is reset once, when the unlock is done
+        Assert.False(_admob.videoCerrado);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

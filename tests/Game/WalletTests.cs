@@ -83,6 +83,23 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void Coins_spent_while_the_confirmation_is_open_leave_too_few_and_nothing_is_charged()
+    {
+        PlayerPrefs.SetInt("Monedas", 50);
+        var oferta = Oferta();
+        oferta.AbrePopupCompra();
+        _host.Step();
+
+        PlayerPrefs.SetInt("Monedas", 10); // spent elsewhere meanwhile
+        Copia("Confirmacion").GetComponent<ConformarCompra>()!.ComprarPoderes();
+        _host.RunSeconds(1f);
+
+        Assert.Equal(10, Monedas);
+        Assert.Equal(0, PlayerPrefs.GetInt("ComodinesTiempo", 0) + PlayerPrefs.GetInt("ComodinesVer", 0) + PlayerPrefs.GetInt("ComodinesPasar", 0));
+        Assert.Empty(_sounds.Played);
+    }
+
+    [Fact]
     public void Coins_earned_while_the_confirmation_is_open_are_not_lost()
     {
         PlayerPrefs.SetInt("Monedas", 50);
@@ -150,6 +167,20 @@ public sealed class WalletTests : IDisposable
         _host.RunSeconds(1.5f);
         Assert.Equal("JuegoPrueba", SceneManager.GetActiveScene().name);
         Assert.Equal(0, Monedas);
+    }
+
+    [Fact]
+    public void A_game_already_unlocked_is_not_sold_again()
+    {
+        PlayerPrefs.SetInt("Monedas", 100);
+        var compra = TileAndOpenPopup(40);
+        PlayerPrefs.SetInt("JUEGO_PRUEBA", 1); // unlocked meanwhile (a video, another popup)
+
+        compra.ComprarEscena();
+        _host.RunSeconds(1f);
+
+        Assert.Equal(100, Monedas);
+        Assert.Empty(_sounds.Played);
     }
 
     [Fact]

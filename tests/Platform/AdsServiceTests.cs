@@ -123,6 +123,28 @@ public sealed class AdsServiceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_shown_banner_rewrites_its_own_words_when_the_language_changes()
+    {
+        Simulated();
+        string idioma = "en";
+        AdCopy.Lookup = id => id == AdCopy.Play ? (idioma == "de" ? "SPIELEN" : "PLAY") : null;
+        try
+        {
+            var banner = new BannerView("unit", AdSize.Banner, AdPosition.Bottom);
+            banner.LoadAd(Request());
+            _host.RunSeconds(1.6f);
+            Text Play() => GameObject.Find("Ads overlay")!.GetComponentsInChildren<Text>().Single(t => t.name == "Label");
+            Assert.Equal("PLAY", Play().text);
+
+            idioma = "de";
+            AdCopy.Changed();
+            _host.Step();
+            Assert.Equal("SPIELEN", Play().text);
+        }
+        finally { AdCopy.Lookup = null; }
+    }
+
     private static List<string> Listen(FullScreenAd ad)
     {
         var events = new List<string>();

@@ -40,7 +40,7 @@ public sealed class PrefsLockTests : IDisposable
     }
 
     [Fact]
-    public void WritesUnderAForeignLockDoNotWaitAndLandOnceTheLockIsGone()
+    public async Task WritesUnderAForeignLockDoNotWaitAndLandOnceTheLockIsGone()
     {
         var store = new SqlitePrefsStore(DbPath);
         PlayerPrefs.Use(store);
@@ -53,7 +53,7 @@ public sealed class PrefsLockTests : IDisposable
             for (int i = 2; i <= 21; i++) PlayerPrefs.SetInt("coins", i);
         });
         // Twenty writes that each waited for the lock would take many seconds.
-        Assert.True(writes.Wait(TimeSpan.FromSeconds(4)), "the writes waited on the locked file");
+        await writes.WaitAsync(TimeSpan.FromSeconds(4)); // a TimeoutException: the writes waited on the locked file
         Assert.Equal(21, PlayerPrefs.GetInt("coins"));
         Assert.True(store.HasBacklog);
         Assert.Single(Debug.Lines, l => l.Contains("locked by another program"));

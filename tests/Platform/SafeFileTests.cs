@@ -30,7 +30,7 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void RefusesWithoutBlockingWhatIsNotAPlainFileOfAllowedSize()
+    public async Task RefusesWithoutBlockingWhatIsNotAPlainFileOfAllowedSize()
     {
         MakeFifo(PathOf("fifo"));
         Directory.CreateDirectory(PathOf("folder"));
@@ -46,14 +46,14 @@ public sealed class SafeFileTests : IDisposable
             results.Add(("fifo?", SafeFile.IsRegularFile(PathOf("fifo")), ""));
             return results;
         });
-        Assert.True(read.Wait(TimeSpan.FromSeconds(10)), "reading a FIFO blocked");
-        foreach (var (name, ok, error) in read.Result)
+        var results = await read.WaitAsync(TimeSpan.FromSeconds(10)); // a TimeoutException: reading a FIFO blocked
+        foreach (var (name, ok, error) in results)
         {
             Assert.False(ok, name);
             if (name != "fifo?") Assert.False(string.IsNullOrEmpty(error), name);
         }
-        Assert.Equal(SafeFile.Missing, read.Result[3].Item3);
-        Assert.Contains("larger", read.Result[2].Item3);
+        Assert.Equal(SafeFile.Missing, results[3].Item3);
+        Assert.Contains("larger", results[2].Item3);
     }
 
     [Fact]

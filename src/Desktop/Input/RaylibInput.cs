@@ -12,6 +12,12 @@ internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey From, KeyCode To)[] Keys = BuildKeyTable();
 
+    /// <summary>
+    /// How far one notch of the mouse wheel scrolls a list, in units of the 1080 × 1920 page: a
+    /// twelfth of its height, so a few notches pass a row of the categories grid.
+    /// </summary>
+    public const float UnitsPerWheelNotch = 160f;
+
     /// <summary>True while a text field has the focus (asked each frame).</summary>
     public Func<bool> TextFieldFocused { get; set; } = static () => false;
 
@@ -34,7 +40,7 @@ internal sealed class RaylibInput
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) state.PointerDown = true;
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) state.PointerUp = true;
         state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.Scroll += Raylib.GetMouseWheelMove();
+        state.Scroll += Raylib.GetMouseWheelMove() * UnitsPerWheelNotch;
     }
 
     private void PollKeys(InputState state)
@@ -52,10 +58,13 @@ internal sealed class RaylibInput
 
     private void PollTyping(InputState state)
     {
+        int first = Raylib.GetCharPressed();
+        bool editing = TextFieldFocused();
+        if (first <= 0 && !editing) return; // nothing typed: no text is built this frame
         var typed = new StringBuilder(state.Typed);
-        for (int cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
+        for (int cp = first; cp > 0; cp = Raylib.GetCharPressed())
             if (Rune.IsValid(cp) && !Rune.IsControl(new Rune(cp))) typed.Append(new Rune(cp).ToString());
-        if (TextFieldFocused())
+        if (editing)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
             if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) typed.Append('\n');

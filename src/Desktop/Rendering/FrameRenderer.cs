@@ -57,6 +57,9 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
         _world.Draw();
         _canvases.Draw();
         _gui.Draw();
+        // The batch draws when flushed: flush it while culling is still off, or the last shapes of the
+        // frame (a pie filled clockwise) are culled.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -94,6 +97,7 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
             Raylib.ClearBackground(new RColor(0, 0, 0, 0));
             Rlgl.DisableBackfaceCulling();
             _world.DrawCamera(camera, target.height);
+            Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
             target.WritePixels(Read(rt).Rgba);

@@ -69,7 +69,7 @@ internal sealed class ScriptRunner
                 return false;
             case ScrollCommand s:
                 input.Pointer = _target.ReferenceToScreen(s.X, s.Y);
-                input.Scroll += s.Amount;
+                input.Scroll += s.Amount * RaylibInput.UnitsPerWheelNotch;
                 return true;
             case DragCommand d:
                 var from = _target.ReferenceToScreen(d.X1, d.Y1);

@@ -120,19 +120,18 @@ internal sealed class CatalogueContent
 
     private static JsonDocument? Open(string path)
     {
+        if (!SafeFile.TryReadAllText(path, MaxBytes, out var texto, out var error))
+        {
+            Debug.LogWarning($"Catalogo: no se pudo leer {path} ({error}); la lista queda vacia");
+            return null;
+        }
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxBytes || (info.Attributes & FileAttributes.Directory) != 0)
-            {
-                Debug.LogWarning($"Catalogo: {path} no existe o es demasiado grande; la lista queda vacia");
-                return null;
-            }
-            return JsonDocument.Parse(File.ReadAllText(path));
+            return JsonDocument.Parse(texto);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            Debug.LogWarning($"Catalogo: no se pudo leer {path} ({e.Message}); la lista queda vacia");
+            Debug.LogWarning($"Catalogo: {path} no es JSON valido ({e.Message}); la lista queda vacia");
             return null;
         }
     }

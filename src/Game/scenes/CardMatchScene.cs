@@ -37,6 +37,7 @@ public static class CardMatchScene
         BuildWonPanel(gm);
         gm.cardPrefab = BuildCardTemplate();
         CardMatchResetPopup.Build(gm);
+        gm.gameObject.AddComponent<PunteroMundo>();
     }
 
     // ==== camera and sounds ====
@@ -293,8 +294,11 @@ public static class CardMatchScene
         var collider = button.AddComponent<BoxCollider>();
         collider.size = new Vector3(size.x, size.y, Depth);
         button.AddComponent<Animation>().playAutomatically = false;
-        Solid(button, "Cuerpo", Vector3.zero, new Vector3(size.x, size.y, Depth), color, collide: false);
+        var cuerpo = Solid(button, "Cuerpo", Vector3.zero, new Vector3(size.x, size.y, Depth), color, collide: false);
         Label(button, "Texto", text, new Vector3(0f, 0f, -Depth), textSize, Tinta);
+        var mundo = button.AddComponent<BotonMundo>();
+        mundo.cuerpo = cuerpo.GetComponent<MeshRenderer>();
+        mundo.colorBase = color;
         return button;
     }
 

@@ -13,5 +13,8 @@ public static class GameScenes
         SceneManager.Register(CatalogueFrame.Videos, CatalogueVideosScene.Build);
         Application.InstalledApps = new JuegosInstalados();
         TextosAnuncio.Instala();
+        BallLevelScene.Register();
+        SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
+        SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
     }
 }

@@ -24,7 +24,9 @@ public static class InicioScene
         UiAviso.Build(UiNode.Wrap(canvas));
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
-        BarraEncajada.Encaja(shell.Toolbar);
+        // However many buttons the toolbar gets, they fit: smaller, then on more rows taken from the logo.
+        var barra = shell.Toolbar.AddComponent<BarraAjustable>();
+        if (titulo != null) barra.encogidos.Add((RectTransform)titulo.transform);
     }
 
     /// <summary>Builds the category game from its content; returns the controller (it wakes when the builder returns).</summary>

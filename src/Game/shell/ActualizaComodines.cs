@@ -1,6 +1,6 @@
 namespace CasualQuiz.Game;
 
-/// <summary>Shows the chosen wildcard counts (sand timers, magnets, wings) in their texts, refreshed on every frame.</summary>
+/// <summary>Shows the chosen wildcard counts (sand timers, magnets, wings) in their texts, checked on every frame and written when they change.</summary>
 public class ActualizaComodines : Behaviour
 {
     public GameObject objetoMarcadorRelojes;
@@ -10,10 +10,19 @@ public class ActualizaComodines : Behaviour
     public bool imanes;
     public bool alas;
 
+    private int? _relojes, _imanes, _alas;
+
     public override void Update()
     {
-        if (relojes && objetoMarcadorRelojes != null) Cartera.Escribe(objetoMarcadorRelojes, Cartera.Relojes);
-        if (imanes && objetoMarcadorImanes != null) Cartera.Escribe(objetoMarcadorImanes, Cartera.Imanes);
-        if (alas && objetoMarcadorAlas != null) Cartera.Escribe(objetoMarcadorAlas, Cartera.Alas);
+        if (relojes) Muestra(objetoMarcadorRelojes, Cartera.Relojes, ref _relojes);
+        if (imanes) Muestra(objetoMarcadorImanes, Cartera.Imanes, ref _imanes);
+        if (alas) Muestra(objetoMarcadorAlas, Cartera.Alas, ref _alas);
+    }
+
+    private static void Muestra(GameObject marcador, int valor, ref int? mostrado)
+    {
+        if (marcador == null || valor == mostrado) return;
+        mostrado = valor;
+        Cartera.Escribe(marcador, valor);
     }
 }

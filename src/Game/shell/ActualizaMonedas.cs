@@ -1,7 +1,15 @@
 namespace CasualQuiz.Game;
 
-/// <summary>Shows the coin balance in its own text, refreshed on every frame.</summary>
+/// <summary>Shows the coin balance in its own text, checked on every frame and written when it changes.</summary>
 public class ActualizaMonedas : Behaviour
 {
-    public override void Update() => Cartera.Escribe(gameObject, Cartera.Monedas);
+    private int? _mostradas;
+
+    public override void Update()
+    {
+        int monedas = Cartera.Monedas;
+        if (monedas == _mostradas) return;
+        _mostradas = monedas;
+        Cartera.Escribe(gameObject, monedas);
+    }
 }

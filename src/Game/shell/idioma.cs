@@ -75,6 +75,7 @@ public class idioma : Behaviour
     private void CambiaIdioma(int nuevo)
     {
         PlayerPrefs.SetInt(KeyIdioma, nuevo);
+        AdCopy.Changed();
         Invoke(nameof(CambiandoLosIdiomasDeTextos), EsperaRefresco);
     }
 }

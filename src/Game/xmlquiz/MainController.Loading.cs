@@ -5,6 +5,8 @@ namespace CasualQuiz.Game;
 // The question list of the points quiz, loaded once behind the splash screen.
 public partial class MainController
 {
+    public const int MaxChoices = 4;
+
     /// <summary>Runs the loading routine of <see cref="Mode"/>.</summary>
     public void BeginLoading()
     {
@@ -99,9 +101,25 @@ public partial class MainController
     void UseList(List<Questions> list, bool online)
     {
         GameQuestions.Clear();
-        GameQuestions.AddRange(list);
+        foreach (var question in list)
+            if (Playable(question)) GameQuestions.Add(question);
         if (EnableShuffle) QuestionShuffle.Shuffle(GameQuestions);
         OnlineMode = online;
+    }
+
+    /// <summary>A multiple-choice question needs a right choice among at most four (one bar each); one without is dropped (logged).</summary>
+    static bool Playable(Questions question)
+    {
+        if (question.Answer.Length == 0) return true;
+        if (question.Answer.Length > MaxChoices)
+        {
+            Debug.LogWarning($"Question skipped, it has more choices than the {MaxChoices} bars: \"{question.Question}\"");
+            return false;
+        }
+        foreach (var choice in question.Answer)
+            if (choice.Correct) return true;
+        Debug.LogWarning($"Question skipped, none of its choices is marked correct: \"{question.Question}\"");
+        return false;
     }
 
     void ShowSplash()

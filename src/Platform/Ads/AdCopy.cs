@@ -19,6 +19,12 @@ public static class AdCopy
     /// <summary>The game's texts: the id's words in the player's language, or null when it has none.</summary>
     public static Func<string, string?>? Lookup { get; set; }
 
+    /// <summary>Grows each time the player's language changes; the overlay then rewrites its words.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>Tells the overlay that the words have changed (the player chose another language).</summary>
+    public static void Changed() => Version++;
+
     public static string Text(string id)
     {
         string? text = null;

@@ -45,6 +45,7 @@ internal sealed class AdOverlay
 
     public void Tick()
     {
+        _canvas.RefreshCopy();
         if (_current is null) return;
         bool back = TakeBackKey();
         // The reward is earned at the end of the video and reported as the video closes: a phone app

@@ -20,6 +20,8 @@ internal sealed class AdOverlayCanvas
     private RectTransform? _root;
     private FullScreenParts? _full;
     private int _countdownSeconds = int.MinValue;
+    private readonly List<(Text Label, string Id)> _copy = new();
+    private int _copyVersion;
     private string? _countdownId;
 
     public AdOverlayCanvas(AdOverlay overlay) => _overlay = overlay;
@@ -71,7 +73,7 @@ internal sealed class AdOverlayCanvas
         var play = Node("Play", strip);
         Place(play, 1f, 0.5f, 210, 96, -24, 0);
         Paint(play, Color.white);
-        Fill(Label(Node("Label", play), AdCopy.Text(AdCopy.Play), 40, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
+        Fill(Copy(Label(Node("Label", play), AdCopy.Text(AdCopy.Play), 40, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour), AdCopy.Play).rectTransform);
         AdBadge(strip);
         return strip.gameObject;
     }
@@ -124,7 +126,7 @@ internal sealed class AdOverlayCanvas
         Place(install, 0.5f, 0f, 600, 140, 0, 150);
         Paint(install, Color.white);
         Tap(install.gameObject, _overlay.ClickCurrent);
-        Fill(Label(Node("Label", install), AdCopy.Text(AdCopy.PlayNow), 56, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour).rectTransform);
+        Fill(Copy(Label(Node("Label", install), AdCopy.Text(AdCopy.PlayNow), 56, TextAnchor.MiddleCenter, bold: true, colour: ad.Colour), AdCopy.PlayNow).rectTransform);
         AdBadge(card);
 
         var countdown = Label(Node("Countdown", root), "", 48, TextAnchor.MiddleLeft, bold: true);
@@ -297,12 +299,32 @@ internal sealed class AdOverlayCanvas
         return r;
     }
 
-    private static void AdBadge(RectTransform parent)
+    private Text Copy(Text label, string id)
+    {
+        _copy.Add((label, id));
+        return label;
+    }
+
+    /// <summary>After a change of language the overlay's own words are written again; labels that are gone are dropped.</summary>
+    public void RefreshCopy()
+    {
+        if (_copyVersion == AdCopy.Version) return;
+        _copyVersion = AdCopy.Version;
+        _countdownId = null;
+        for (int i = _copy.Count - 1; i >= 0; i--)
+        {
+            var (label, id) = _copy[i];
+            if (label == null || label.IsDestroyed) _copy.RemoveAt(i);
+            else label.text = AdCopy.Text(id);
+        }
+    }
+
+    private void AdBadge(RectTransform parent)
     {
         var badge = Node("AdBadge", parent);
         Place(badge, 0f, 1f, 128, 40, 0, 0);
         Paint(badge, new Color(0.12f, 0.1f, 0.16f, 0.85f)).raycastTarget = false;
-        Fill(Label(Node("Text", badge), AdCopy.Text(AdCopy.Badge), 28, TextAnchor.MiddleCenter, bold: true, colour: Badge).rectTransform);
+        Fill(Copy(Label(Node("Text", badge), AdCopy.Text(AdCopy.Badge), 28, TextAnchor.MiddleCenter, bold: true, colour: Badge), AdCopy.Badge).rectTransform);
     }
 
     private static void Tap(GameObject go, Action onTap)

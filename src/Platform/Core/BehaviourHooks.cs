@@ -12,6 +12,7 @@ internal sealed class BehaviourHooks
     public bool LateUpdate { get; private init; }
     public bool FixedUpdate { get; private init; }
     public bool OnGUI { get; private init; }
+    public bool OnCollisionEnter { get; private init; }
 
     public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, t => new BehaviourHooks
     {
@@ -19,11 +20,12 @@ internal sealed class BehaviourHooks
         LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
         FixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
         OnGUI = Overrides(t, nameof(Behaviour.OnGUI)),
+        OnCollisionEnter = Overrides(t, nameof(Behaviour.OnCollisionEnter), typeof(Collision)),
     });
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters);
         return m is not null && m.DeclaringType != typeof(Behaviour);
     }
 }

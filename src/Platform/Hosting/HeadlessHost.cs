@@ -27,6 +27,8 @@ public sealed class HeadlessHost : IDisposable
         Debug.ClearCapture();
         PlayerPrefs.Use(new MemoryPrefsStore());
         NotificationCenter.ResetDefault();
+        Analytics.Reset();
+        Handheld.Reset();
         Random.InitState(seed);
         foreach (var setup in HostSetup.Actions) setup(this);
     }

@@ -12,13 +12,13 @@ public sealed record TapCommand(int Line, float X, float Y) : ScriptCommand(Line
 /// <summary>A tap at the centre of the active object found by name or path.</summary>
 public sealed record TapOnCommand(int Line, string Target) : ScriptCommand(Line);
 
-/// <summary>The mouse wheel turned by <paramref name="Amount"/> notches (positive: up) over a point of the reference canvas.</summary>
+/// <summary>The mouse wheel turned by <paramref name="Amount"/> notches (positive: up, back towards the top of a list) over a point of the reference canvas.</summary>
 public sealed record ScrollCommand(int Line, float X, float Y, float Amount) : ScriptCommand(Line);
 
 /// <summary>The pointer pressed at one point of the reference canvas, moved to another over <paramref name="Seconds"/>, and lifted there.</summary>
 public sealed record DragCommand(int Line, float X1, float Y1, float X2, float Y2, float Seconds) : ScriptCommand(Line);
 
-/// <summary>A key tapped: the back key, enter, full screen or a letter.</summary>
+/// <summary>A key tapped: the back key, enter, full screen, an arrow or a letter.</summary>
 public sealed record KeyCommand(int Line, KeyCode Key) : ScriptCommand(Line);
 
 /// <summary>Characters typed into the focused text field.</summary>

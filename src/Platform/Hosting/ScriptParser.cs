@@ -89,10 +89,14 @@ public static class ScriptParser
             case "back": return KeyCode.Escape;
             case "enter": return KeyCode.Return;
             case "f11": return KeyCode.F11;
+            case "left": return KeyCode.LeftArrow;
+            case "right": return KeyCode.RightArrow;
+            case "up": return KeyCode.UpArrow;
+            case "down": return KeyCode.DownArrow;
         }
         if (key.Length == 1 && key[0] is >= 'a' and <= 'z') return KeyCode.A + (key[0] - 'a');
         if (key.Length == 1 && key[0] is >= '0' and <= '9') return KeyCode.Alpha0 + (key[0] - '0');
-        throw new ScriptSyntaxException(n, $"unknown key '{rest}' (back, enter, f11 or a letter)");
+        throw new ScriptSyntaxException(n, $"unknown key '{rest}' (back, enter, f11, an arrow or a letter)");
     }
 
     private static float Number(int n, string text, string what)

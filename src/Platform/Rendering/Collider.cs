@@ -22,8 +22,17 @@ public abstract class Collider : Behaviour
     /// <summary>Intersects the shape in world space; distance along the ray and surface normal.</summary>
     protected abstract bool RaycastShape(Ray ray, out float distance, out Vector3 normal);
 
-    public override void OnEnable() => Physics.Register(this);
-    public override void OnDisable() => Physics.Unregister(this);
+    public override void OnEnable()
+    {
+        Physics.Register(this);
+        PhysicsSystem.Current.Add(this);
+    }
+
+    public override void OnDisable()
+    {
+        Physics.Unregister(this);
+        PhysicsSystem.Current.Remove(this);
+    }
 
     public Vector3 ClosestPoint(Vector3 position)
     {

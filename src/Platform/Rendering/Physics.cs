@@ -18,6 +18,13 @@ public static class Physics
         }
     }
 
+    /// <summary>Gravity of the current world's physics (only x and y act: bodies move in the x–y plane).</summary>
+    public static Vector3 gravity
+    {
+        get => PhysicsSystem.Current.Gravity;
+        set => PhysicsSystem.Current.Gravity = value;
+    }
+
     internal static void Register(Collider c) { if (!Colliders.Contains(c)) Colliders.Add(c); }
     internal static void Unregister(Collider c) => Colliders.Remove(c);
 

@@ -12,11 +12,3 @@ public struct RaycastHit
     public GameObject gameObject => collider.gameObject;
     public Rigidbody? rigidbody => collider.GetComponent<Rigidbody>();
 }
-
-/// <summary>Present so code that asks a hit for its body compiles; the card menus have none.</summary>
-public class Rigidbody : Component
-{
-    public bool isKinematic { get; set; }
-    public bool useGravity { get; set; } = true;
-    public Vector3 velocity { get; set; }
-}

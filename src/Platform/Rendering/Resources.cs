@@ -26,14 +26,17 @@ public static class Resources
             if (_cacheRoot != root) { Cache.Clear(); _cacheRoot = root; }
             var key = (type, path);
             if (Cache.TryGetValue(key, out var cached)) return cached;
-            EngineObject? loaded;
-            try { loaded = LoadUncached(root, path, type); }
+            EngineObject? loaded = null;
+            // One line per asset that fails, whichever way it fails; the cache keeps the failure.
+            try
+            {
+                loaded = LoadUncached(root, path, type);
+                if (loaded is null) Debug.LogWarning($"Resources.Load: no {type.Name} at '{path}'.");
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogWarning($"Resources.Load: '{path}' cannot be read ({e.Message}).");
-                loaded = null;
             }
-            if (loaded is null) Debug.LogWarning($"Resources.Load: no {type.Name} at '{path}'.");
             Cache[key] = loaded;
             return loaded;
         }
@@ -90,12 +93,9 @@ public static class Resources
     private static EngineObject? LoadPicture(string file, bool asSprite)
     {
         if (!SafeFile.TryReadAllBytes(file, SafeFile.LargeFile, out var bytes, out var error))
-        {
-            Debug.LogWarning($"Resources.Load: the picture {file} cannot be read ({error}).");
-            return null;
-        }
+            throw new IOException($"the picture {file}: {error}");
         var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file), sourcePath = file };
-        if (!tex.LoadImageOnFirstUse(bytes)) return null;
+        if (!tex.LoadImageOnFirstUse(bytes)) throw new IOException($"the picture {file} is not a PNG or JPEG that can be decoded");
         if (!asSprite) return tex;
         var sprite = Sprite.Create(tex);
         sprite.name = tex.name;

@@ -9,7 +9,8 @@ public class SphereCollider : Collider
     public Vector3 center { get => m_Center; set => m_Center = value; }
     public float radius { get => m_Radius; set => m_Radius = value; }
 
-    private float WorldRadius
+    /// <summary>The radius in world units: the local radius times the largest axis of the object's scale.</summary>
+    internal float WorldRadius
     {
         get
         {

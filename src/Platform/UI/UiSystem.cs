@@ -21,7 +21,10 @@ public sealed partial class UiSystem : EngineSystem
     public static UiSystem Current => SystemSlot<UiSystem>.Current;
 
     /// <summary>True while the pointer rests on a button or another element a press would act on (the host shows the hand cursor).</summary>
-    public bool PointerOverButton => _pointer.OverClickable;
+    public bool PointerOverButton => _pointer.OverClickable || WorldButtonUnderPointer;
+
+    /// <summary>Set by a scene whose buttons are world objects while the pointer rests on one of them.</summary>
+    public bool WorldButtonUnderPointer { get; set; }
 
     internal static UiSystem Install(World world) => SystemSlot<UiSystem>.Install(world);
 

@@ -26,14 +26,11 @@ internal static class LocalFiles
     {
         try
         {
-            var info = new FileInfo(path);
-            if (Directory.Exists(path) || (info.Exists && (info.Attributes & FileAttributes.Device) != 0))
-                return WebResponse.Failed(WebErrors.FileFailed(path, "it is not a regular file"));
-            if (!info.Exists) return WebResponse.Failed(WebErrors.FileFailed(path, "there is no such file"), 404);
-            if (info.Length > maxBytes) return WebResponse.Failed(WebErrors.TooLarge(maxBytes));
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var body = new byte[info.Length];
-            stream.ReadExactly(body);
+            if (!File.Exists(path) && !Directory.Exists(path)) return WebResponse.Failed(WebErrors.FileFailed(path, "there is no such file"), 404);
+            // A pipe or a device in place of the file would block this thread for ever: plain files only.
+            if (!SafeFile.IsRegularFile(path)) return WebResponse.Failed(WebErrors.FileFailed(path, "it is not a regular file"));
+            if (new FileInfo(path).Length > maxBytes) return WebResponse.Failed(WebErrors.TooLarge(maxBytes));
+            var body = SafeFile.ReadAllBytes(path, maxBytes);
             return WebResponse.Ok(body);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
