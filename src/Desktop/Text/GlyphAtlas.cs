@@ -18,14 +18,14 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly List<int> _missing = new();
     private readonly int _pageSide;
     private int _x, _y, _rowHeight;
-    private bool _started;
     private bool _failureLogged;
 
     public GlyphAtlas(FontFace face, int pixelSize)
     {
         _face = face;
         PixelSize = pixelSize;
-        _pageSide = Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 16)), 256, 2048);
+        // Pages of 256 to 1024 pixels a side: a few dozen to a few hundred glyphs each.
+        _pageSide = Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 8)), 256, 1024);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
@@ -42,12 +42,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public void Require(IEnumerable<int> codepoints)
     {
         _missing.Clear();
-        if (!_started)
-        {
-            // The first use also brings the set the face's atlases start with (common Latin letters).
-            _started = true;
-            foreach (var cp in _face.Seen) AddIfMissing(cp);
-        }
         foreach (var cp in codepoints) AddIfMissing(cp);
         if (_missing.Count > 0) Rasterise(_missing);
         _missing.Clear();

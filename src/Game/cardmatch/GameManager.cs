@@ -545,7 +545,16 @@ public class GameManager : Behaviour
     private int RecordGuardado() => ScoreFile.Parse(readFile(Application.persistentDataPath)) ?? recordMax;
 
     private GameObject? Confirmacion =>
-        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(abreBorrarRecord.popupPrefab.name + "(Clone)") : null;
+        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(NombreConfirmacion(abreBorrarRecord.popupPrefab.name)) : null;
+
+    // Looked up every frame: the copy's name is made once per template name.
+    private string NombreConfirmacion(string plantilla)
+    {
+        if (!ReferenceEquals(plantilla, _plantillaConfirmacion)) { _plantillaConfirmacion = plantilla; _nombreConfirmacion = plantilla + "(Clone)"; }
+        return _nombreConfirmacion!;
+    }
+
+    private string? _plantillaConfirmacion, _nombreConfirmacion;
 
     public bool ConfirmacionAbierta => Confirmacion != null;
 

@@ -229,13 +229,18 @@ public class Transform : Component, IEnumerable
     /// <summary>A child (active or not) by name, or by a path "A/B" below this transform.</summary>
     public Transform? Find(string path)
     {
+        // Walked segment by segment over the string itself: animations look their targets up every frame.
         Transform? t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
             if (part.Length == 0) continue;
             Transform? next = null;
             foreach (var c in t!.Children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             if (next is null) return null;
             t = next;
         }

@@ -111,6 +111,13 @@ internal sealed partial class World
 
     public GameObject? Find(string path)
     {
+        // A plain name (the common case, asked every frame by some scripts) needs no splitting.
+        if (path.Length > 0 && !path.Contains('/'))
+        {
+            foreach (var go in _objects)
+                if (go.name == path && go.RunsInWorld) return go;
+            return null;
+        }
         bool fromRoot = path.StartsWith('/');
         var parts = path.Trim('/').Split('/');
         if (parts.Length == 0) return null;
