@@ -28,31 +28,6 @@ public class WorldAssetTests : IDisposable
     }
 
     [Fact]
-    public void PackagedPicturesKnowTheirSizeAtOnceAndDecodeWhenFirstRead()
-    {
-        var root = Path.Combine(_host.CachePath, "assets");
-        Directory.CreateDirectory(Path.Combine(root, "Images"));
-        var source = new Texture2D(5, 3);
-        source.SetPixel(4, 2, Color.green);
-        var png = source.EncodeToPNG();
-        File.WriteAllBytes(Path.Combine(root, "Images", "good.png"), png);
-        // The file cut short before its end: the size is known, the pixels never arrive.
-        File.WriteAllBytes(Path.Combine(root, "Images", "cut.png"), png[..(png.Length - 12)]);
-        Application.assetsPath = root;
-
-        var good = Resources.Load<Texture2D>("Images/good")!;
-        Assert.Equal((5, 3), (good.width, good.height));
-        Assert.Equal((Color32)Color.green, (Color32)good.GetPixel(4, 2));
-        Assert.Equal(5 * 3 * 4, good.GetRawTopDownRGBA().Length);
-
-        var cut = Resources.Load<Texture2D>("Images/cut")!;
-        Assert.Equal((5, 3), (cut.width, cut.height));
-        Assert.Equal(0, ((Color32)cut.GetPixel(0, 0)).a);
-        Assert.Equal(5 * 3 * 4, cut.GetRawTopDownRGBA().Length);
-        Assert.Single(_host.Log, l => l.Contains("cut.png") && l.Contains("transparent"));
-    }
-
-    [Fact]
     public void ResourcesLoadFindsTheExtensionCachesAndLogsAMissingAssetOnce()
     {
         var root = Path.Combine(_host.CachePath, "assets");

@@ -94,8 +94,9 @@ public static class Resources
     {
         if (!SafeFile.TryReadAllBytes(file, SafeFile.LargeFile, out var bytes, out var error))
             throw new IOException($"the picture {file}: {error}");
-        var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file), sourcePath = file };
-        if (!tex.LoadImageOnFirstUse(bytes)) throw new IOException($"the picture {file} is not a PNG or JPEG that can be decoded");
+        var tex = new Texture2D(2, 2) { name = Path.GetFileNameWithoutExtension(file) };
+        if (!tex.LoadImage(bytes)) throw new IOException($"the picture {file} is not a PNG or JPEG that can be decoded");
+        tex.sourcePath = file;
         if (!asSprite) return tex;
         var sprite = Sprite.Create(tex);
         sprite.name = tex.name;

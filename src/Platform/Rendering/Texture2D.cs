@@ -10,7 +10,6 @@ namespace CasualQuiz.Platform;
 public class Texture2D : Texture
 {
     private byte[] _rgba; // top-down rows
-    private byte[]? _encoded; // a picture whose pixels are decoded the first time they are read
 
     public Texture2D(int width, int height) : this(width, height, TextureFormat.RGBA32, false) { }
 
@@ -28,16 +27,7 @@ public class Texture2D : Texture
     /// <summary>Where the picture was loaded from, if from a file.</summary>
     public string? sourcePath { get; internal set; }
 
-    public override byte[] GetRawTopDownRGBA() => Pixels;
-
-    private byte[] Pixels
-    {
-        get
-        {
-            if (_encoded is not null) DecodeDeferred();
-            return _rgba;
-        }
-    }
+    public override byte[] GetRawTopDownRGBA() => _rgba;
 
     private int Offset(int x, int y) => ((height - 1 - y) * width + x) * 4;
 
@@ -46,8 +36,7 @@ public class Texture2D : Texture
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
         int o = Offset(x, y);
-        var px = Pixels;
-        return new Color32(px[o], px[o + 1], px[o + 2], px[o + 3]);
+        return new Color32(_rgba[o], _rgba[o + 1], _rgba[o + 2], _rgba[o + 3]);
     }
 
     public void SetPixel(int x, int y, Color color)
@@ -55,8 +44,7 @@ public class Texture2D : Texture
         if (x < 0 || y < 0 || x >= width || y >= height) return;
         Color32 c = color;
         int o = Offset(x, y);
-        var px = Pixels;
-        px[o] = c.r; px[o + 1] = c.g; px[o + 2] = c.b; px[o + 3] = c.a;
+        _rgba[o] = c.r; _rgba[o + 1] = c.g; _rgba[o + 2] = c.b; _rgba[o + 3] = c.a;
     }
 
     /// <summary>All pixels, row by row from the bottom.</summary>
@@ -105,7 +93,6 @@ public class Texture2D : Texture
     {
         width = Math.Max(1, newWidth);
         height = Math.Max(1, newHeight);
-        _encoded = null;
         _rgba = new byte[width * height * 4];
         version++;
         return true;
@@ -136,38 +123,9 @@ public class Texture2D : Texture
     {
         width = decoded.Width;
         height = decoded.Height;
-        _encoded = null;
         _rgba = decoded.Data;
         format = TextureFormat.RGBA32;
         version++;
-    }
-
-    /// <summary>
-    /// Like <see cref="LoadImage(byte[])"/>, but only the size is read now: the pixels are decoded the first
-    /// time anything reads them (a scene's pictures mostly wait until their panel is first drawn).
-    /// </summary>
-    internal bool LoadImageOnFirstUse(byte[] data)
-    {
-        if (data is not { Length: > 0 } || ProbeSize(data) is not { width: > 0, height: > 0 } size) return LoadImage(data);
-        width = size.width;
-        height = size.height;
-        format = TextureFormat.RGBA32;
-        _encoded = data;
-        _rgba = Array.Empty<byte>();
-        version++;
-        return true;
-    }
-
-    private void DecodeDeferred()
-    {
-        var data = _encoded!;
-        _encoded = null;
-        ImageResult? decoded = null;
-        try { decoded = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception e) { Debug.LogWarning($"Picture {sourcePath ?? name} could not be decoded: {e.Message}; it shows transparent."); }
-        if (decoded is not null && decoded.Width == width && decoded.Height == height) { _rgba = decoded.Data; return; }
-        if (decoded is not null) Debug.LogWarning($"Picture {sourcePath ?? name} decoded at another size than its header says; it shows transparent.");
-        _rgba = new byte[width * height * 4];
     }
 
     /// <summary>Width and height of an encoded picture without decoding its pixels; null when it is not a picture.</summary>
@@ -185,14 +143,14 @@ public class Texture2D : Texture
     public byte[] EncodeToPNG()
     {
         using var ms = new MemoryStream();
-        new ImageWriter().WritePng(Pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms);
+        new ImageWriter().WritePng(_rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms);
         return ms.ToArray();
     }
 
     public byte[] EncodeToJPG(int quality = 75)
     {
         using var ms = new MemoryStream();
-        new ImageWriter().WriteJpg(Pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms, quality);
+        new ImageWriter().WriteJpg(_rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms, quality);
         return ms.ToArray();
     }
 
@@ -215,7 +173,7 @@ public class Texture2D : Texture
                 if (dx < 0 || dy < 0 || dx >= width || dy >= height) continue;
                 int so = ((src.height - 1 - y) * src.width + x) * 4;
                 int d = Offset(dx, dy);
-                Buffer.BlockCopy(pixels, so, Pixels, d, 4);
+                Buffer.BlockCopy(pixels, so, _rgba, d, 4);
             }
     }
 
