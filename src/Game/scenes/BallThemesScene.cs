@@ -28,6 +28,7 @@ public static class BallThemesScene
         Cabecera(canvas, atras, "themes");
         var vista = canvas.Child("Vista").Stretch(0, 270, 0, 0);
         vista.Add<RectMask2D>();
+        vista.Add<MargenBanner>();
         var temas = BallTemas.Todos;
         int filas = (temas.Length + 1) / 2;
         var contenido = vista.Child("Contenido").Top(0, filas * (AltoTarjeta + Espacio) + 60);
