@@ -17,5 +17,7 @@ public static class GameScenes
         SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
         SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
         BallMenuScene.Register();
+        SceneManager.Register(TriviaCategoriesScene.SceneName, TriviaCategoriesScene.Build);
+        SceneManager.Register(TriviaRouletteScene.SceneName, TriviaRouletteScene.Build);
     }
 }
