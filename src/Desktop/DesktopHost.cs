@@ -69,6 +69,7 @@ internal sealed class DesktopHost : IScriptTarget
         try
         {
             _renderer.Install();
+            DrawPhase.Install(_renderer);
             audio.Install();
             _input.TextFieldFocused = () => _renderer.TextFieldFocused;
             World.Current.LoadSceneNow(_options.Scene);
@@ -177,8 +178,7 @@ internal sealed class DesktopHost : IScriptTarget
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
             ShowCursor();
-            double update = wall.Elapsed.TotalMilliseconds - start;
-            _renderer.Draw();
+            double update = wall.Elapsed.TotalMilliseconds - start; // the frame was drawn within it
             TakeDueShots(world);
             double cpu = wall.Elapsed.TotalMilliseconds - start;
             Raylib.BeginDrawing();

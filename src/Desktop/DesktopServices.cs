@@ -22,7 +22,9 @@ internal static class DesktopServices
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
-        Application.UrlOpener = new SystemUrlOpener();
+        var opener = new SystemUrlOpener();
+        Application.UrlOpener = opener;
+        ShareSheet.Current = new ShareChooser(new DesktopShareTargets(opener));
         Analytics.Service = JsonLinesAnalytics.InFolder(Application.persistentDataPath);
         AdsNetwork.UseSimulated();
         AdsNetwork.Offline = options.AdsOffline;

@@ -30,6 +30,14 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
         Launch(target);
     }
 
+    /// <summary>Opens a local file, which the caller has checked, given by its absolute path; false when the opener is missing.</summary>
+    internal bool OpenFile(string absolutePath)
+    {
+        if (!Path.IsPathFullyQualified(absolutePath)) return false;
+        Launch(absolutePath);
+        return !_openerMissing;
+    }
+
     /// <summary>The link to hand to the opener, or null when it must not be opened.</summary>
     internal string? Resolve(string? url)
     {

@@ -25,9 +25,9 @@ public class PictureCacheTests : IDisposable
             controller.ImageErrorPanel.SetActive(false);
             controller.Questions = images.Select((image, i) => new Trivo { Question = "Q" + i, Image = image }).ToList();
             controller.OnlineMode = true;
-            controller.GameOver = false;
         });
         net.Host.Step();
+        controller.GameOver = false; // set-up opens the menu; the pictures belong to a running game
         return controller;
     }
 

@@ -33,6 +33,7 @@ public class QuestionLoadingTests : IDisposable
             button.Mode = mode;
             button.OnlinePath = online;
             button.OfflinePath = offline;
+            button.ShuffleQuestions = false;
         });
         net.Host.Step();
         return (controller, button);

@@ -23,11 +23,17 @@ internal sealed class CanvasDrawer
         _clip = clip;
     }
 
-    public void Draw()
+    public void Draw() => Draw(null);
+
+    /// <summary>
+    /// The canvases of the screen (<paramref name="renderedBy"/> null), or only those that <paramref name="renderedBy"/>
+    /// renders. A canvas given to a camera that is switched off shows only in that camera's off-screen renders.
+    /// </summary>
+    public void Draw(Camera? renderedBy)
     {
         _canvases.Clear();
         foreach (var c in World.Current.FindObjectsOfType<Canvas>())
-            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting)) _canvases.Add(c);
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting) && Seen(c.rootCanvas, renderedBy)) _canvases.Add(c);
         // A stable sort: canvases of equal order keep their creation order.
         var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
         foreach (var canvas in ordered)
@@ -35,6 +41,13 @@ internal sealed class CanvasDrawer
             var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
             DrawTree(canvas.transform, canvas, camera);
         }
+    }
+
+    private static bool Seen(Canvas root, Camera? camera)
+    {
+        bool byCamera = root.renderMode == RenderMode.ScreenSpaceCamera && root.worldCamera != null;
+        if (camera is null) return !byCamera || root.worldCamera!.isActiveAndEnabled;
+        return byCamera && root.worldCamera == camera;
     }
 
     private void DrawTree(Transform t, Canvas owner, Camera? worldCamera)

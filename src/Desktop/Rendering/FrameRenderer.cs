@@ -95,6 +95,7 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
             Raylib.ClearBackground(new RColor(0, 0, 0, 0));
             Rlgl.DisableBackfaceCulling();
             _world.DrawCamera(camera, target.height);
+            _canvases.Draw(camera);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();

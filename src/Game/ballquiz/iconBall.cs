@@ -50,6 +50,7 @@ public class iconBall : Behaviour
     public GameObject? configuradorDeEscena;
     public GameObject? popUpMojonero;
 
+    private bool _saliendo;
     private Rigidbody? _cuerpo;
     private SphereCollider? _esfera;
 
@@ -130,6 +131,8 @@ public class iconBall : Behaviour
 
     public override void OnDestroy()
     {
+        // A ball on its way out no longer answers the search its own leaving starts.
+        _saliendo = true;
         var score = Componente<scoreControll>(controlScore);
         var preguntas = Componente<questionGenerator>(questionGenerator);
         if (score == null || score.ballCountDown == 0 || preguntas == null || !preguntas.isActiveAndEnabled) return;
@@ -164,7 +167,7 @@ public class iconBall : Behaviour
 
     public void findBallWithQuestion(Notification notification)
     {
-        if (notification.data is int id && id == ballId)
+        if (!_saliendo && notification.data is int id && id == ballId)
             NotificationCenter.DefaultCenter.PostNotification(this, "ballFounded", 1);
     }
 

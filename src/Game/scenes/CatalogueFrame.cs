@@ -98,5 +98,5 @@ internal static class CatalogueFrame
     }
 
     /// <summary>The label of the player's language for one text id.</summary>
-    public static string Texto(string textoId) => UiTexts.Get(textoId)[Math.Clamp(idioma.IdiomaActual, 0, 5)];
+    public static string Texto(string textoId) => UiTexts.Now(textoId);
 }

@@ -16,5 +16,8 @@ public static class GameScenes
         BallLevelScene.Register();
         SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
         SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);
+        BallMenuScene.Register();
+        SceneManager.Register(TriviaCategoriesScene.SceneName, TriviaCategoriesScene.Build);
+        SceneManager.Register(TriviaRouletteScene.SceneName, TriviaRouletteScene.Build);
     }
 }

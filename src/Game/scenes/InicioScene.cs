@@ -22,6 +22,7 @@ public static class InicioScene
         InicioMasJuegos.Build(shell.Toolbar);
         InicioReset.Build(canvas, shell.Toolbar, shell.Atras);
         UiAviso.Build(UiNode.Wrap(canvas));
+        InicioShare.Build(shell.Toolbar);
         // Last: it gives every button already under the canvas its press animation.
         InicioLanguage.Build(canvas, shell.Toolbar, shell.Atras, logoSlot: titulo);
         // However many buttons the toolbar gets, they fit: smaller, then on more rows taken from the logo.

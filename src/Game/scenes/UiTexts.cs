@@ -21,6 +21,9 @@ internal static class UiTexts
     }
 
     /// <summary>Each of the six strings formatted with the arguments ("{0}" placeholders).</summary>
+    /// <summary>The text in the player's current language.</summary>
+    public static string Now(string id) => Get(id)[Math.Clamp(idioma.IdiomaActual, 0, 5)];
+
     public static string[] Format(string id, params object[] args) => Get(id).Select(s => string.Format(s, args)).ToArray();
 
     /// <summary>texts.json, then every "texts-*.json" beside it (the texts of one part of the app each).</summary>

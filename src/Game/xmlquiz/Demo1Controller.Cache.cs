@@ -16,12 +16,12 @@ public partial class Demo1Controller
     public Sprite? curSprite { get => Pictures.curSprite; set => Pictures.curSprite = value; }
 
     /// <summary>At game start: queues the picture of every question, in list order, and starts caching.</summary>
-    public void StartCaching() => Pictures.Restart(PicturesFrom(0), clearFaulty: true);
+    public override void StartCaching() => Pictures.Restart(PicturesFrom(0), clearFaulty: true);
 
     public IEnumerator CacheImages() => Pictures.CacheImages();
 
     /// <summary>The picture wait of the question on screen; <paramref name="done"/> learns whether the picture is shown.</summary>
-    public IEnumerator WaitForPicture(Action<bool> done) =>
+    public override IEnumerator WaitForPicture(Action<bool> done) =>
         Pictures.WaitForPicture(Questions[CurrentQuestion].Image, new PictureViews(ImageDispay, ImageDispaySc, ImageLoadingAnimation, ImageErrorPanel),
             DownloadTimeout, () => PicturesFrom(CurrentQuestion), done);
 

@@ -20,7 +20,7 @@ public partial class Demo1Controller : ITriviaLoadTarget
     public IEnumerator LoadQuestions(string path) => TriviaLoading.Packaged(this, path);
 
     /// <summary>Closes the load error and shows the category screen anew.</summary>
-    public void CloseError()
+    public override void CloseError()
     {
         LoadingViews.Hide(ErrorPanel);
         StartGame();

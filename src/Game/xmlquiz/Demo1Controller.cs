@@ -1,49 +1,45 @@
-using System.Collections;
-
 namespace CasualQuiz.Game;
 
-/// <summary>The category quiz: a menu, a category screen with a button per category, and rounds of multiple-choice questions.</summary>
-public partial class Demo1Controller : Behaviour
+/// <summary>
+/// The category quiz: a button per category on the category screen; the questions of the chosen
+/// category are asked in list order, and level, progress and high score are kept per category.
+/// </summary>
+public partial class Demo1Controller : TriviaController
 {
-    // Category screen
-    public GameObject? CategoryCanvas;
-    public GameObject? CategoryGroup;
-    public GameObject? ErrorPanel;
-    public Animation? Loading;
+    public Demo1XmlDownloader[] GameCategories = Array.Empty<Demo1XmlDownloader>();
 
-    // Game screen
-    public Image? ImageDispay;
-    public Image? ImageDispaySc;
-    public Animation? ImageLoadingAnimation;
-    public GameObject? ImageErrorPanel;
+    protected override Trivo CurrentTrivo => Questions[CurrentQuestion];
 
-    // Tuning
-    public int DownloadTimeout = 10;
-
-    // State
-    public List<Trivo> Questions = new();
-    public int CurrentQuestion;
-    public bool TextOnly;
-    public bool GameOver = true;
-    public bool Playing;
-    public bool CategoryShow;
-    public bool OnlineMode;
-
-    // filled in by the controller itself
-    public void PlayGame(string CategoryName, string OnlinePath, string OfflinePath, int Mode, string LevelPrefName, string AnswerPrefName, string ScorePrefName, bool ShuffleQuestions)
+    protected override bool NextInList()
     {
-        BeginLoading(Mode, OnlinePath, OfflinePath);
+        if (CurrentQuestion >= Questions.Count - 1) return false;
+        CurrentQuestion++;
+        return true;
     }
 
-    // filled in by the controller itself
-    public void PrepareNewGame() { }
+    protected override void CollectCategories()
+    {
+        LoadingViews.Show(CategoryCanvas);
+        GameCategories = FindObjectsOfType<Demo1XmlDownloader>();
+    }
 
-    // filled in by the controller itself
-    public void StartGame() { }
+    protected override void RefreshProfile()
+    {
+        foreach (var category in GameCategories)
+            if (category != null && category.PerformanceText != null)
+                category.PerformanceText.text = "Level " + PlayerPrefs.GetInt(category.LevelPrefName, 1);
+    }
 
-    // filled in by the controller itself
-    public IEnumerator NextQuestion() { yield break; }
+    /// <summary>Called by a category button with the category's source and its three stored-settings keys.</summary>
+    public void PlayGame(string CategoryName, string OnlinePath, string OfflinePath, int Mode, string LevelPrefName, string AnswerPrefName, string ScorePrefName, bool ShuffleQuestions) =>
+        BeginRound(CategoryName, LevelPrefName, AnswerPrefName, ScorePrefName, ShuffleQuestions, () => BeginLoading(Mode, OnlinePath, OfflinePath));
 
-    // filled in by the controller itself
-    public void checkLives() { }
+    /// <summary>Plays the same list again from the start.</summary>
+    public void RestartGame()
+    {
+        StopTimer();
+        StopFx();
+        Answered = GameOver = true;
+        PrepareNewGame();
+    }
 }

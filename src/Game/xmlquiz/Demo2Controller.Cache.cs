@@ -16,12 +16,12 @@ public partial class Demo2Controller
     public Sprite? curSprite { get => Pictures.curSprite; set => Pictures.curSprite = value; }
 
     /// <summary>At game start: queues the picture of every question, in list order, and starts caching.</summary>
-    public void StartCaching() => Pictures.Restart(PicturesLeft(), clearFaulty: true);
+    public override void StartCaching() => Pictures.Restart(PicturesLeft(), clearFaulty: true);
 
     public IEnumerator CacheImages() => Pictures.CacheImages();
 
     /// <summary>The picture wait of the question on screen (always the first of the list).</summary>
-    public IEnumerator WaitForPicture(Action<bool> done) =>
+    public override IEnumerator WaitForPicture(Action<bool> done) =>
         Pictures.WaitForPicture(Questions[0].Image, new PictureViews(ImageDispay, ImageDispaySc, ImageLoadingAnimation, ImageErrorPanel),
             DownloadTimeout, PicturesLeft, done);
 

@@ -23,7 +23,7 @@ public partial class Demo2Controller : ITriviaLoadTarget
     public IEnumerator LoadQuestions(string path) => TriviaLoading.Packaged(this, path);
 
     /// <summary>Closes the load error and shows the category group again.</summary>
-    public void CloseError()
+    public override void CloseError()
     {
         LoadingViews.Hide(ErrorPanel);
         LoadingViews.Show(CategoryGroup);

@@ -54,7 +54,7 @@ public static class QuizSwitches
     {
         if (button == null) return;
         button.color = on ? On : Off;
-        var label = button.GetComponentInChildren<Text>();
+        var label = button.GetComponentInChildren<Text>(true);
         if (label != null) label.text = what + (on ? " ON" : " OFF");
     }
 }

@@ -6,6 +6,9 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public abstract class EngineSystem
 {
+    /// <summary>The current world's one system of type <typeparamref name="T"/>, installed on first use.</summary>
+    public static T InstallOnce<T>() where T : EngineSystem, new() => SystemSlot<T>.Current;
+
     /// <summary>Lower runs first within a phase.</summary>
     public virtual int Order => 0;
 

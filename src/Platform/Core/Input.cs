@@ -20,6 +20,8 @@ public static class Input
     private static InputState State => World.Current.Input;
 
     public static bool GetKeyDown(KeyCode key) => State.Down.Contains(key);
+    /// <summary>Takes the key out of this frame (an overlay that owns it); true when it was pressed or released.</summary>
+    public static bool TakeKey(KeyCode key) => State.Take(key);
     public static bool GetKeyUp(KeyCode key) => State.Up.Contains(key);
     public static bool GetKey(KeyCode key) => State.Held.Contains(key);
     public static bool anyKeyDown => State.Down.Count > 0;
@@ -58,6 +60,14 @@ public sealed class InputState
     {
         Up.Add(k);
         Held.Remove(k);
+    }
+
+    /// <summary>Takes the key's press and release out of this frame, so nothing later in the frame sees them; true when there was one.</summary>
+    public bool Take(KeyCode k)
+    {
+        bool pressed = Down.Remove(k) | Up.Remove(k);
+        Held.Remove(k);
+        return pressed;
     }
 
     /// <summary>A key pressed and released within one frame (a tap of the key).</summary>

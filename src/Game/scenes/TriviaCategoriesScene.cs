@@ -1,0 +1,69 @@
+namespace CasualQuiz.Game;
+
+/// <summary>
+/// The trivia by categories: its menu, the category screen with a button per category, the game
+/// screen with its screenshot copy, pause and game over; the interstitial manager and the capture camera.
+/// </summary>
+public static class TriviaCategoriesScene
+{
+    public const string SceneName = "TriviaCategories";
+
+    public static void Build()
+    {
+        new GameObject("AdmobManager").AddComponent<AdmobManager>();
+        var camera = TriviaScreens.ShotCamera();
+        var controller = new GameObject("Demo1Controller").AddComponent<Demo1Controller>();
+        controller.TimerAmount = 15f;
+        var menu = TriviaMenu.Build(controller, "Trivia by categories", "Pick a category and answer before the clock runs out.", "Choose a category", "icons/quiz/general.png");
+        var categories = TriviaCategorySet.Categories();
+        CategoryScreen(controller, categories, ProgressList(menu.Progress, categories));
+        var game = TriviaScreens.Game(controller, camera);
+        TriviaScreens.Wire(controller, game);
+        TriviaScreens.Button(game.PauseCard, "Reiniciar", "Start again", UiStyle.Primary, controller, nameof(Demo1Controller.RestartGame)).Top(620, UiStyle.ButtonHeight, 80);
+        game.PauseCard.rect.sizeDelta = new Vector2(860, 850);
+        TriviaScreens.Button(game.OverCard, "OtraVez", "Play again", UiStyle.Yes, controller, nameof(Demo1Controller.RestartGame)).Bottom(250, UiStyle.ButtonHeight, 80);
+        InicioLanguage.AddPressAnimations(menu.Canvas.go);
+        InicioLanguage.AddPressAnimations(controller.CategoryCanvas!);
+    }
+
+    private static Text[] ProgressList(UiNode list, IReadOnlyList<TriviaCategorySet.Category> categories)
+    {
+        list.Child("Titulo").Top(0, 90).Text("Levels", UiStyle.HeadingSize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true);
+        var rows = list.Child("Filas").Stretch(0, 110, 0, 0);
+        var texts = new Text[categories.Count];
+        for (int i = 0; i < categories.Count; i++) texts[i] = TriviaMenu.ProgressRow(rows, i, categories[i], 118);
+        return texts;
+    }
+
+    private static void CategoryScreen(Demo1Controller c, IReadOnlyList<TriviaCategorySet.Category> categories, Text[] progress)
+    {
+        var canvas = TriviaScreens.Canvas("CategoryCanvas", 2);
+        c.CategoryCanvas = canvas.go;
+        canvas.Child("Fondo").Image(UiStyle.Background);
+        TriviaScreens.Header(canvas, "Categories", c, nameof(TriviaController.HideCategory));
+        var group = canvas.Child("CategoryGroup").Stretch(50, 250, 50, 40).Grid(470, 350, 40, 2);
+        c.CategoryGroup = group.go;
+        for (int i = 0; i < categories.Count; i++)
+        {
+            var category = categories[i];
+            var tile = group.Child("Categoria" + i).Image(UiStyle.Card).Shadowed(4f);
+            tile.Add<Button>();
+            tile.Child("Icono").Box(0.5f, 1, 170, 170, 0, -30).Picture(category.Icon, Color.white);
+            tile.Child("Nombre").Top(205, 80, 16).Text(category.Name, UiStyle.SmallSize, UiStyle.Ink, bold: true, minSize: 26);
+            tile.Child("Fuente").Box(0.5f, 0, 200, 46, 0, 18).Image(SourceColour(category.Mode))
+                .Child("Texto").Stretch().Text(category.Mode.ToString(), 28, Color.white, bold: true);
+            var button = tile.Add<Demo1XmlDownloader>();
+            TriviaCategorySet.Configure(button, category);
+            button.PerformanceText = progress[i];
+        }
+        c.Loading = TriviaScreens.Spinner(canvas, "Loading", 260);
+        c.ErrorPanel = TriviaScreens.ErrorPanel(canvas, c);
+    }
+
+    public static Color SourceColour(DownloadMode mode) => mode switch
+    {
+        DownloadMode.Online => UiStyle.Hex("#42A5F5"),
+        DownloadMode.Hybrid => UiStyle.Hex("#AB47BC"),
+        _ => UiStyle.Hex("#26A69A"),
+    };
+}
