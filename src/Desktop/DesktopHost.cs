@@ -200,6 +200,7 @@ internal sealed class DesktopHost : IScriptTarget
     private void PollInput(World world)
     {
         _input.Poll(world.Input, pointer: _script is null);
+        if (Raylib.IsFileDropped()) foreach (string file in Raylib.GetDroppedFiles()) FileDrops.Push(file);
         if (_input.FullScreenPressed) ToggleFullScreen();
         _script?.BeforeFrame(world.Input, world.Clock.UnscaledTime);
     }

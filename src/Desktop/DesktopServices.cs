@@ -31,6 +31,9 @@ internal static class DesktopServices
         WebRequest.Backend = new HttpWebBackend();
         OnlineContent.BaseUrl = options.ContentUrl ?? OnlineContent.DefaultBaseUrl;
         World.Current = new World();
+        FileDrops.Clear();
+        PlayerPacks.Install(Application.persistentDataPath);
+        if (options.Pack is { } pack) FileDrops.Push(Path.GetFullPath(pack));
         GameScenes.RegisterAll();
         SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
         Debug.Log($"Casual Quiz {Application.version}: data in {Application.persistentDataPath}, seed {seed}.");

@@ -20,6 +20,7 @@ internal sealed record LaunchOptions
     public string? Script { get; init; }
     public bool AdsOffline { get; init; }
     public string? ContentUrl { get; init; }
+    public string? Pack { get; init; }
 
     /// <summary>Builds the command whose action receives the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -50,7 +51,9 @@ internal sealed record LaunchOptions
                 r.AddError($"--content-url wants an http or https address, not '{text}'");
         });
 
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script, ads, contentUrl };
+        var pack = new Option<string?>("--pack") { Description = "Add this question pack (an XML file), as if it were dropped onto the window" };
+
+        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script, ads, contentUrl, pack };
         root.SetAction(result => run(new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? DefaultScene,
@@ -64,6 +67,7 @@ internal sealed record LaunchOptions
             Script = result.GetValue(script),
             AdsOffline = result.GetValue(ads) == "offline",
             ContentUrl = result.GetValue(contentUrl),
+            Pack = result.GetValue(pack),
         }));
         return root;
     }

@@ -41,6 +41,24 @@ public class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_mapped_folder_serves_its_files_by_short_addresses_and_nothing_outside_it()
+    {
+        string folder = Path.Combine(host.DataPath, "shelf");
+        Directory.CreateDirectory(Path.Combine(folder, "a b"));
+        File.WriteAllText(Path.Combine(folder, "a b", "x.xml"), "inside");
+        File.WriteAllText(Path.Combine(host.DataPath, "secret.txt"), "outside");
+        WebRequest.MapLocalFolder("shelf", folder);
+
+        Assert.Equal("inside", Finished(WebRequest.Get("local://shelf/a%20b/x.xml")).text);
+        foreach (var address in new[] { "local://shelf/../secret.txt", "local://shelf/a%20b/..%2F..%2Fsecret.txt", "local://nowhere/x.xml", "local://shelf" })
+        {
+            var refused = Finished(WebRequest.Get(address));
+            Assert.NotNull(refused.error);
+            Assert.Equal("", refused.text);
+        }
+    }
+
+    [Fact]
     public void Every_failure_ends_the_request_with_a_text_that_says_what_went_wrong()
     {
         server.Status("missing", 404, "Not Found")

@@ -86,7 +86,9 @@ internal static class PointsQuizMenu
         var play = page.Child("Jugar").Top(850, 220, 110).Image(UiStyle.Yes).Shadowed().OnTap(mc, nameof(MainController.PlayGame));
         play.Child("Icono").Box(0, 0.5f, 130, 130, 50).Picture(AssetCatalog.Icon("play"), Color.white).With<Image>(i => i.raycastTarget = false);
         play.Child("Texto").Stretch(200, 20, 200, 20).Text("Play", UiStyle.TitleSize, Color.white, bold: true);
-        page.Child("Reglas").Top(1120, 260, 90).Text(
+        // Which questions the next games play: the quiz's own or one of the player's packs.
+        PackSourceChooser.Build(page.Child("Preguntas").Top(1110, 170, 110), mc);
+        page.Child("Reglas").Top(1310, 220, 90).Text(
             "10 questions, 3 lives and two minutes on the clock.\nEvery right answer scores, the time left is a bonus.",
             UiStyle.SmallSize, UiStyle.SoftInk);
     }

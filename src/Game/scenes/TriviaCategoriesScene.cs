@@ -41,23 +41,29 @@ public static class TriviaCategoriesScene
         c.CategoryCanvas = canvas.go;
         canvas.Child("Fondo").Image(UiStyle.Background);
         TriviaScreens.Header(canvas, "Categories", c, nameof(TriviaController.HideCategory));
-        var group = canvas.Child("CategoryGroup").Stretch(50, 250, 50, 40).Grid(470, 350, 40, 2);
+        var group = canvas.Child("Vista").Stretch(50, 250, 50, 40).ScrollingGrid("CategoryGroup", 470, 350, 40, 2);
         c.CategoryGroup = group.go;
         for (int i = 0; i < categories.Count; i++)
-        {
-            var category = categories[i];
-            var tile = group.Child("Categoria" + i).Image(UiStyle.Card).Shadowed(4f);
-            tile.Add<Button>();
-            tile.Child("Icono").Box(0.5f, 1, 170, 170, 0, -30).Picture(category.Icon, Color.white);
-            tile.Child("Nombre").Top(205, 80, 16).Text(category.Name, UiStyle.SmallSize, UiStyle.Ink, bold: true, minSize: 26);
-            tile.Child("Fuente").Box(0.5f, 0, 200, 46, 0, 18).Image(SourceColour(category.Mode))
-                .Child("Texto").Stretch().Text(category.Mode.ToString(), 28, Color.white, bold: true);
-            var button = tile.Add<Demo1XmlDownloader>();
-            TriviaCategorySet.Configure(button, category);
-            button.PerformanceText = progress[i];
-        }
+            Tile(group, "Categoria" + i, categories[i]).GetComponent<Demo1XmlDownloader>()!.PerformanceText = progress[i];
+        // The player's own packs follow, each marked as theirs.
+        var packs = group.Add<PackCategoryList>();
+        packs.kind = PackKind.Trivia;
+        packs.makeButton = (list, pack) => Tile(UiNode.Wrap(list.gameObject), "Pack " + pack.Id, TriviaCategorySet.Of(pack), source: false);
         c.Loading = TriviaScreens.Spinner(canvas, "Loading", 260);
         c.ErrorPanel = TriviaScreens.ErrorPanel(canvas, c);
+    }
+
+    private static GameObject Tile(UiNode group, string name, TriviaCategorySet.Category category, bool source = true)
+    {
+        var tile = group.Child(name).Image(UiStyle.Card).Shadowed(4f);
+        tile.Add<Button>();
+        tile.Child("Icono").Box(0.5f, 1, 170, 170, 0, -30).Picture(category.Icon, Color.white);
+        tile.Child("Nombre").Top(205, 80, 16).Text(category.Name, UiStyle.SmallSize, UiStyle.Ink, bold: true, minSize: 26);
+        if (source)
+            tile.Child("Fuente").Box(0.5f, 0, 200, 46, 0, 18).Image(SourceColour(category.Mode))
+                .Child("Texto").Stretch().Text(category.Mode.ToString(), 28, Color.white, bold: true);
+        TriviaCategorySet.Configure(tile.Add<Demo1XmlDownloader>(), category);
+        return tile.go;
     }
 
     public static Color SourceColour(DownloadMode mode) => mode switch

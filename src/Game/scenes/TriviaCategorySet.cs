@@ -32,6 +32,9 @@ public static class TriviaCategorySet
         new("Words", "icons/quiz/language.png", DownloadMode.Offline, "roulette_words", "", "RouletteWords"),
     };
 
+    /// <summary>A player's pack as a category: its stored document is read like a download, its keys are its own.</summary>
+    public static Category Of(PlayerPack pack) => new(pack.DisplayTitle, "icons/ui/sparkles.png", DownloadMode.Online, "", pack.DocumentUrl, pack.KeyStem);
+
     /// <summary>Puts a category's source and keys on a category button of the quiz with a button per category.</summary>
     public static void Configure(Demo1XmlDownloader button, Category category)
     {

@@ -149,11 +149,22 @@ public static class TrueFalseScene
         var header = QuizUi.Header(screen, "Choose a category", UiStyle.Primary);
         QuizUi.Plate(header, "Atras", "back", false, gc, nameof(GameController.HideCategory));
 
-        var list = screen.Child("Categories").Stretch(60, 280, 60, 200).Grid(465, 560, 30, 2);
+        var list = screen.Child("Vista").Stretch(60, 280, 60, 200).ScrollingGrid("Categories", 465, 560, 30, 2);
         gc.Categories = list.go;
         // The one place the category buttons are made: one per entry of the list.
         foreach (var (name, file, icon, colour) in CategoryList)
             CategoryButton(list, name, "XML/TrueFalse/" + file, "icons/quiz/" + icon + ".png", colour, "32 statements");
+        // The player's own packs follow, each marked as theirs; their stored document is read like a download.
+        var packs = list.Add<PackCategoryList>();
+        packs.kind = PackKind.TrueFalse;
+        packs.makeButton = (parent, pack) =>
+        {
+            var button = CategoryButton(UiNode.Wrap(parent.gameObject), pack.DisplayTitle, "", "icons/ui/sparkles.png", UiStyle.Primary, pack.QuestionCount + " statements");
+            var location = button.go.GetComponent<XmlLocation>()!;
+            location.Path = DownloadMode.Online;
+            location.OnlinePath = pack.DocumentUrl;
+            return button.go;
+        };
 
         gc.LoadingAnimation = QuizUi.Spinner(screen, "LoadingAnimation", UiStyle.Primary);
         var error = QuizUi.Popup(screen, "ErrorPanel", 860, 620);

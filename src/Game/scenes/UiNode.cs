@@ -200,6 +200,27 @@ internal sealed class UiNode
     }
 
     /// <summary>
+    /// Makes this node a vertical scroll view holding a grid named <paramref name="name"/>, as tall as
+    /// its rows and clear of the banner, and returns the grid; cards added to it later scroll too.
+    /// </summary>
+    public UiNode ScrollingGrid(string name, float cellWidth, float cellHeight, float spacing, int columns)
+    {
+        // An invisible surface, so a drag that starts between two cards scrolls too.
+        Image(new Color(1, 1, 1, 0));
+        var grid = Child(name).Top(0, 100).Grid(cellWidth, cellHeight, spacing, columns);
+        grid.Add<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        grid.go.GetComponent<GridLayoutGroup>()!.padding = new RectOffset(0, 0, 0, 40);
+        Add<RectMask2D>();
+        Add<MargenBanner>();
+        var scroll = Add<ScrollRect>();
+        scroll.viewport = rect;
+        scroll.content = grid.rect;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        return grid;
+    }
+
+    /// <summary>
     /// Makes this node a clipped view of one long text that scrolls vertically; <paramref name="write"/>
     /// puts the text on the content node. The view is an invisible surface, so a drag anywhere in it
     /// scrolls. Returns the content node.

@@ -88,6 +88,9 @@ public partial class GameController : Behaviour
         if (Sidebar != null) sidebarLoc = Sidebar.anchoredPosition;
     }
 
+    /// <summary>The quiz's sound switch silences the whole app only while the quiz is on screen.</summary>
+    public override void OnDestroy() => QuizSwitches.ReleaseSound();
+
     public override void Update()
     {
         if (Input.GetKeyUp(KeyCode.Escape)) BackKey();

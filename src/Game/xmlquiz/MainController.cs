@@ -85,6 +85,9 @@ public partial class MainController : Behaviour
         BeginLoading();
     }
 
+    /// <summary>The quiz's sound switch silences the whole app only while the quiz is on screen.</summary>
+    public override void OnDestroy() => QuizSwitches.ReleaseSound();
+
     public override void Update()
     {
         if (Input.GetKeyUp(KeyCode.Escape)) BackKey();

@@ -22,6 +22,7 @@ public static class OnlineContent
         set => _baseUrl = string.IsNullOrWhiteSpace(value) ? DefaultBaseUrl : value.EndsWith('/') ? value : value + "/";
     }
 
-    /// <summary>The address of a file of the server, given relative to its root ("trivia/general.xml").</summary>
-    public static string Url(string relative) => BaseUrl + relative.TrimStart('/');
+    /// <summary>The address of a file of the server, given relative to its root ("trivia/general.xml"); an absolute address stays as it is.</summary>
+    public static string Url(string relative) =>
+        relative.Contains("://", StringComparison.Ordinal) ? relative : BaseUrl + relative.TrimStart('/');
 }

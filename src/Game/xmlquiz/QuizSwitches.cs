@@ -44,6 +44,9 @@ public static class QuizSwitches
         return on;
     }
 
+    /// <summary>Leaving a quiz gives the sound back to the rest of the app, whatever the quiz's switch says.</summary>
+    public static void ReleaseSound() => AudioListener.pause = false;
+
     static void ShowSound(Image? button, bool on)
     {
         AudioListener.pause = !on;

@@ -62,25 +62,50 @@ public static class QuizXmlReader
         }
     }
 
+    /// <summary>
+    /// Reads the document behind <paramref name="text"/> and closes it, saying what is wrong and
+    /// where when it is not a question list: <paramref name="problem"/> is set exactly when the
+    /// result is null. Nothing is logged; the caller decides how to report it.
+    /// </summary>
+    public static List<T>? ReadChecked<T>(TextReader text, IReadOnlyDictionary<string, Action<XmlReader, T>> fields, out QuizDocumentProblem? problem)
+        where T : new()
+    {
+        problem = null;
+        using (text)
+        {
+            try
+            {
+                SkipByteOrderMark(text);
+                using var reader = XmlReader.Create(text, Settings());
+                return ReadDatabase(reader, fields);
+            }
+            catch (Exception failure) when (IsDocumentProblem(failure))
+            {
+                problem = ProblemOf(failure);
+                return null;
+            }
+        }
+    }
+
     /// <summary>The text content of the current element (CDATA included); moves past it.</summary>
-    public static string ReadText(XmlReader reader) => ElementText(reader, LineOf(reader));
+    public static string ReadText(XmlReader reader) => ElementText(reader, PlaceOf(reader));
 
     /// <summary>An XML Schema boolean ("true", "false", "1", "0", surrounding white space allowed).</summary>
     public static bool ReadBoolean(XmlReader reader)
     {
         string name = reader.LocalName;
-        int line = LineOf(reader);
-        return ParseBoolean(ElementText(reader, line), $"<{name}>", line);
+        var place = PlaceOf(reader);
+        return ParseBoolean(ElementText(reader, place), name, false, place);
     }
 
     /// <summary>A difficulty given by its exact member name.</summary>
     public static Difficulty ReadDifficulty(XmlReader reader)
     {
-        int line = LineOf(reader);
-        string text = ElementText(reader, line);
+        var place = PlaceOf(reader);
+        string text = ElementText(reader, place);
         if (Enum.IsDefined(typeof(Difficulty), text))
             return Enum.Parse<Difficulty>(text);
-        throw Unreadable("<Difficulty>", text, line, "one of " + string.Join(", ", Enum.GetNames<Difficulty>()));
+        throw Unreadable(QuizProblemKind.BadDifficulty, "Difficulty", false, text, place, "one of " + string.Join(", ", Enum.GetNames<Difficulty>()));
     }
 
     /// <summary>
@@ -97,9 +122,9 @@ public static class QuizXmlReader
                 child.Skip();
                 return;
             }
-            int line = LineOf(child);
+            var place = PlaceOf(child);
             string? correct = child.GetAttribute(CorrectAttribute, "");
-            bool isCorrect = correct != null && ParseBoolean(correct, $"the {CorrectAttribute} attribute", line);
+            bool isCorrect = correct != null && ParseBoolean(correct, CorrectAttribute, true, place);
             choices.Add(makeChoice(ReadText(child), isCorrect));
         });
         return choices.ToArray();
@@ -110,7 +135,8 @@ public static class QuizXmlReader
     {
         reader.MoveToContent();
         if (!IsNamed(reader, RootName))
-            throw new QuizDocumentException($"its root element is {Described(reader)}, not <{RootName}>");
+            throw new QuizDocumentException(new QuizDocumentProblem(QuizProblemKind.WrongRoot, PlaceOf(reader), reader.Name, "",
+                $"its root element is {Described(reader)}, not <{RootName}>"));
         var records = new List<T>();
         ReadChildren(reader, child =>
         {
@@ -158,14 +184,14 @@ public static class QuizXmlReader
             else if (node == XmlNodeType.EndElement)
                 break;
             else if (node == XmlNodeType.None)
-                throw new QuizDocumentException("it ends inside an element");
+                throw new QuizDocumentException(new QuizDocumentProblem(QuizProblemKind.NotWellFormed, PlaceOf(reader), "", "", "it ends inside an element"));
             else
                 reader.Skip();
         }
         reader.ReadEndElement();
     }
 
-    static string ElementText(XmlReader reader, int line)
+    static string ElementText(XmlReader reader, (int Line, int Column) place)
     {
         string name = reader.LocalName;
         try
@@ -174,11 +200,12 @@ public static class QuizXmlReader
         }
         catch (XmlException) when (reader.NodeType == XmlNodeType.Element)
         {
-            throw new QuizDocumentException($"<{name}> on line {line} holds elements where only text belongs");
+            throw new QuizDocumentException(new QuizDocumentProblem(QuizProblemKind.ElementsInText, place, name, "",
+                $"<{name}> on line {place.Line} holds elements where only text belongs"));
         }
     }
 
-    static bool ParseBoolean(string text, string what, int line)
+    static bool ParseBoolean(string text, string field, bool isAttribute, (int Line, int Column) place)
     {
         try
         {
@@ -186,7 +213,7 @@ public static class QuizXmlReader
         }
         catch (FormatException)
         {
-            throw Unreadable(what, text, line, "a boolean (true, false, 1 or 0)");
+            throw Unreadable(QuizProblemKind.BadBoolean, field, isAttribute, text, place, "a boolean (true, false, 1 or 0)");
         }
     }
 
@@ -212,7 +239,7 @@ public static class QuizXmlReader
             text.Read();
     }
 
-    static XmlReaderSettings Settings() => new()
+    internal static XmlReaderSettings Settings() => new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -239,12 +266,14 @@ public static class QuizXmlReader
         problem is QuizDocumentException or XmlException or IOException or UnauthorizedAccessException
             or DecoderFallbackException or ObjectDisposedException;
 
-    static string Describe(Exception problem) => problem switch
+    static string Describe(Exception problem) => ProblemOf(problem).Description;
+
+    static QuizDocumentProblem ProblemOf(Exception failure) => failure switch
     {
-        QuizDocumentException => problem.Message,
-        XmlException => "it is not acceptable XML: " + problem.Message,
-        DecoderFallbackException => "it holds bytes that are not text in its encoding",
-        _ => "it could not be read: " + problem.Message,
+        QuizDocumentException known => known.Problem,
+        XmlException xml => new(QuizProblemKind.NotWellFormed, (xml.LineNumber, xml.LinePosition), "", "", "it is not acceptable XML: " + xml.Message),
+        DecoderFallbackException => new(QuizProblemKind.NotText, (0, 0), "", "", "it holds bytes that are not text in its encoding"),
+        _ => new(QuizProblemKind.Unreadable, (0, 0), "", "", "it could not be read: " + failure.Message),
     };
 
     static List<T>? Rejected<T>(string source, string problem)
@@ -253,15 +282,22 @@ public static class QuizXmlReader
         return null;
     }
 
-    static QuizDocumentException Unreadable(string what, string text, int line, string expected) =>
-        new($"{what} on line {line} holds \"{Excerpt(text)}\", which is not {expected}");
+    static QuizDocumentException Unreadable(QuizProblemKind kind, string field, bool isAttribute, string text, (int Line, int Column) place, string expected)
+    {
+        string what = isAttribute ? $"the {field} attribute" : $"<{field}>";
+        return new(new QuizDocumentProblem(kind, place, field, text, $"{what} on line {place.Line} holds \"{Excerpt(text)}\", which is not {expected}"));
+    }
 
-    static int LineOf(XmlReader reader) => (reader as IXmlLineInfo)?.LineNumber ?? 0;
+    static (int Line, int Column) PlaceOf(XmlReader reader) =>
+        reader is IXmlLineInfo info ? (info.LineNumber, info.LinePosition) : (0, 0);
 
     static string Excerpt(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     /// <summary>A document that is well-formed XML but not a question list.</summary>
-    sealed class QuizDocumentException(string message) : Exception(message);
+    sealed class QuizDocumentException(QuizDocumentProblem problem) : Exception(problem.Description)
+    {
+        public QuizDocumentProblem Problem { get; } = problem;
+    }
 }

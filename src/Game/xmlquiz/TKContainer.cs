@@ -22,5 +22,8 @@ public class TKContainer
     /// <summary>The document behind <paramref name="reader"/>, which is closed; null when it is unreadable.</summary>
     public static TKContainer? DownloadedXML(TextReader reader) => Wrap(QuizXmlReader.ReadDownloaded(reader, Fields));
 
+    /// <summary>The records of the document behind <paramref name="reader"/>, which is closed; null with the reason when it is unreadable.</summary>
+    public static List<Questions>? ReadChecked(TextReader reader, out QuizDocumentProblem? problem) => QuizXmlReader.ReadChecked(reader, Fields, out problem);
+
     static TKContainer? Wrap(List<Questions>? quizes) => quizes == null ? null : new TKContainer { Quizes = quizes };
 }

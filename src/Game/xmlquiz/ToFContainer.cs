@@ -21,5 +21,8 @@ public class ToFContainer
     /// <summary>The document behind <paramref name="reader"/>, which is closed; null when it is unreadable.</summary>
     public static ToFContainer? DownloadedXML(TextReader reader) => Wrap(QuizXmlReader.ReadDownloaded(reader, Fields));
 
+    /// <summary>The records of the document behind <paramref name="reader"/>, which is closed; null with the reason when it is unreadable.</summary>
+    public static List<ToF>? ReadChecked(TextReader reader, out QuizDocumentProblem? problem) => QuizXmlReader.ReadChecked(reader, Fields, out problem);
+
     static ToFContainer? Wrap(List<ToF>? quizes) => quizes == null ? null : new ToFContainer { Quizes = quizes };
 }

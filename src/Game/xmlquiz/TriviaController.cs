@@ -201,6 +201,9 @@ public abstract class TriviaController : Behaviour
         ShowMainMenu();
     }
 
+    /// <summary>The quiz's sound switch silences the whole app only while the quiz is on screen.</summary>
+    public override void OnDestroy() => QuizSwitches.ReleaseSound();
+
     public override void Update()
     {
         if (!Input.GetKeyUp(KeyCode.Escape)) return;

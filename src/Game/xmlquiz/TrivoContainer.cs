@@ -20,5 +20,8 @@ public class TrivoContainer
     /// <summary>The document behind <paramref name="reader"/>, which is closed; null when it is unreadable.</summary>
     public static TrivoContainer? DownloadedXML(TextReader reader) => Wrap(QuizXmlReader.ReadDownloaded(reader, Fields));
 
+    /// <summary>The records of the document behind <paramref name="reader"/>, which is closed; null with the reason when it is unreadable.</summary>
+    public static List<Trivo>? ReadChecked(TextReader reader, out QuizDocumentProblem? problem) => QuizXmlReader.ReadChecked(reader, Fields, out problem);
+
     static TrivoContainer? Wrap(List<Trivo>? quizes) => quizes == null ? null : new TrivoContainer { Quizes = quizes };
 }

@@ -117,6 +117,9 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         Interlocked.CompareExchange(ref _response, response, null);
     }
 
+    /// <summary>Makes "local://<paramref name="name"/>/PATH" address PATH under <paramref name="folder"/>, and nothing outside it.</summary>
+    public static void MapLocalFolder(string name, string folder) => LocalFiles.MapFolder(name, folder);
+
     static WebRequest Start(WebRequest request)
     {
         string address = request.url;
