@@ -22,7 +22,7 @@ internal sealed class DesktopHost : IScriptTarget
     private readonly LaunchOptions _options;
     private readonly RaylibInput _input = new();
     private bool _handCursor;
-    private readonly FrameStats _stats = new();
+    private readonly FrameStats _stats;
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
     private FrameRenderer _renderer = null!;
@@ -30,7 +30,11 @@ internal sealed class DesktopHost : IScriptTarget
     private bool _quit;
     private bool _screenshotFailed;
 
-    public DesktopHost(LaunchOptions options) => _options = options;
+    public DesktopHost(LaunchOptions options)
+    {
+        _options = options;
+        _stats = new FrameStats(options.StatsAfter);
+    }
 
     public int Run()
     {
@@ -58,34 +62,42 @@ internal sealed class DesktopHost : IScriptTarget
             return 2;
         }
         Application.QuitRequested += () => _quit = true;
-        if (!OpenWindow())
+        _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
+        Screen.SetSize(_windowed.Width, _windowed.Height);
+        // Fonts, the sound device and the first scene are made ready on another thread while this one opens
+        // the window (only the window's own thread may): start-up waits for the longer of the two, not both.
+        FontLibrary? fonts = null;
+        RaylibAudio? audio = null;
+        var firstScene = Task.Run(() =>
         {
-            DesktopServices.Shutdown();
-            return NoWindow;
-        }
-        var fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
-        var audio = RaylibAudio.Open();
-        _renderer = new FrameRenderer(fonts);
+            fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
+            audio = RaylibAudio.Open();
+            _renderer = new FrameRenderer(fonts);
+            _renderer.Install();
+            audio.Install();
+            World.Current.LoadSceneNow(_options.Scene);
+        });
+        bool opened = OpenWindow();
         try
         {
-            _renderer.Install();
-            DrawPhase.Install(_renderer);
-            audio.Install();
+            firstScene.GetAwaiter().GetResult();
+            if (!opened) return NoWindow;
+            UpdateScreenSize();
             _input.TextFieldFocused = () => _renderer.TextFieldFocused;
-            World.Current.LoadSceneNow(_options.Scene);
             RunLoop();
             World.Current.Quit();
         }
         finally
         {
-            SaveWindowSize();
+            ((IAsyncResult)firstScene).AsyncWaitHandle.WaitOne();
+            if (opened) SaveWindowSize();
             // Everything that holds textures or sounds goes before the window and the device close.
             World.Current.DestroyEverything();
-            _renderer.Dispose();
-            fonts.Dispose();
+            _renderer?.Dispose();
+            fonts?.Dispose();
             AudioSystem.Backend = new SilentAudioBackend();
-            audio.Dispose();
-            Raylib.CloseWindow();
+            audio?.Dispose();
+            if (opened) Raylib.CloseWindow();
             DesktopServices.Shutdown();
         }
         if (_options.Stats) Console.WriteLine(_stats.Summary());
@@ -121,14 +133,14 @@ internal sealed class DesktopHost : IScriptTarget
     /// <summary>False (and one line on the console) when no window could be opened: no display, no OpenGL.</summary>
     private bool OpenWindow()
     {
-        _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(_options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
         if (!Raylib.IsWindowReady())
         {
@@ -138,8 +150,7 @@ internal sealed class DesktopHost : IScriptTarget
         Raylib.SetExitKey(KeyboardKey.Null);
         SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetTargetFPS(60);
-        UpdateScreenSize();
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
         return true;
     }
 
@@ -173,18 +184,22 @@ internal sealed class DesktopHost : IScriptTarget
             if (Raylib.WindowShouldClose()) { Application.Quit(); break; }
             double start = wall.Elapsed.TotalMilliseconds;
             double delta = (start - lastWall) / 1000.0;
+            double gameTime = world.Clock.UnscaledTime;
             lastWall = start;
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             UpdateScreenSize();
             PollInput(world);
             world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
             ShowCursor();
-            double update = wall.Elapsed.TotalMilliseconds - start; // the frame was drawn within it
-            TakeDueShots(world);
-            double cpu = wall.Elapsed.TotalMilliseconds - start;
+            double update = wall.Elapsed.TotalMilliseconds - start;
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
-            _renderer.Present();
+            _renderer.Draw();
+            long bytes2 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
-            _stats.Add(update, cpu, wall.Elapsed.TotalMilliseconds - start);
+            TakeDueShots(world);
+            _stats.FirstFramePresented();
+            _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }
     }
 

@@ -17,6 +17,8 @@ internal sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public float After { get; init; } = 1f;
     public bool Stats { get; init; }
+    public float StatsAfter { get; init; } = 1f;
+    public bool Uncapped { get; init; }
     public string? Script { get; init; }
     public bool AdsOffline { get; init; }
     public string? ContentUrl { get; init; }
@@ -37,7 +39,9 @@ internal sealed record LaunchOptions
         });
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit", CustomParser = LaunchChecks.PictureFile };
         var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
-        var stats = new Option<bool>("--stats") { Description = "Print frame CPU time percentiles on exit" };
+        var stats = new Option<bool>("--stats") { Description = "Print frame time percentiles, bytes allocated per frame, start-up time and peak memory on exit" };
+        var statsAfter = new Option<float>("--stats-after") { Description = "Seconds of game time before frames count for --stats", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
+        var uncapped = new Option<bool>("--uncapped") { Description = "No 60 frames per second cap and no vertical sync (for measuring)" };
         var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, scroll, drag, key, type, shot, dump, quit); a failed step makes the exit code 1" };
 
         var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
@@ -53,7 +57,7 @@ internal sealed record LaunchOptions
 
         var pack = new Option<string?>("--pack") { Description = "Add this question pack (an XML file), as if it were dropped onto the window" };
 
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, script, ads, contentUrl, pack };
+        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, statsAfter, uncapped, script, ads, contentUrl, pack };
         root.SetAction(result => run(new LaunchOptions
         {
             Scene = result.GetValue(scene) ?? DefaultScene,
@@ -64,6 +68,8 @@ internal sealed record LaunchOptions
             Screenshot = result.GetValue(screenshot),
             After = result.GetValue(after),
             Stats = result.GetValue(stats),
+            StatsAfter = result.GetValue(statsAfter),
+            Uncapped = result.GetValue(uncapped),
             Script = result.GetValue(script),
             AdsOffline = result.GetValue(ads) == "offline",
             ContentUrl = result.GetValue(contentUrl),

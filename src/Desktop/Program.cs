@@ -3,6 +3,11 @@ namespace CasualQuiz.Desktop;
 public static class Program
 {
     static Program() => Speech.Use(new EspeakSpeechService()); // SPEECH HOOK (speech owner): the espeak-ng voice for every scene
-    public static int Main(string[] args) =>
-        LaunchChecks.Run(LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()), args);
+
+    public static int Main(string[] args)
+    {
+        // The launch clock starts first, as a bare window's would, so start-up times compare.
+        FrameStats.StartLaunchClock();
+        return LaunchChecks.Run(LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()), args);
+    }
 }

@@ -30,6 +30,46 @@ public class BallMenuTests : IDisposable
         Assert.True(HasButtonAt(play));
     }
 
+    /// <summary>A bottom banner, as the first scene leaves one showing when the ball quiz opens.</summary>
+    private void ShowBanner(ScriptedAdNetwork ads)
+    {
+        AdmobAds.RequestBanner(null, "banner");
+        ads.CompleteLoads(AdKind.Banner);
+        _host.Step(2);
+        Assert.Equal(AdsRuntime.BannerHeight, AdsRuntime.Current.BottomInset);
+    }
+
+    private static float BannerTop => Screen.ReferenceHeight - AdsRuntime.BannerHeight;
+
+    [Fact]
+    public void NoButtonOfTheMainMenuOrItsShopSitsUnderTheBanner()
+    {
+        var ads = ScriptedAdNetwork.Install();
+        Open(BallMenuScene.SceneName);
+        ShowBanner(ads);
+        var buttons = GUI.Commands.Where(c => c.Kind == GUI.GuiKind.Button).Select(c => c.Rect).ToList();
+        Assert.Equal(9, buttons.Count);
+        Assert.All(buttons, r => Assert.True(r.yMax <= BannerTop, $"button {r} under the banner"));
+        var tile = (RectTransform)GameObject.Find("MenuDibujado/CuadroRanking")!.transform;
+        Assert.True(tile.anchoredPosition.y - tile.rect.height >= -BannerTop, "the drawn ranking tile ends above the banner");
+
+        TapFraction(0.17f, 0.85f);
+        _host.RunSeconds(0.3f);
+        buttons = GUI.Commands.Where(c => c.Kind == GUI.GuiKind.Button).Select(c => c.Rect).ToList();
+        Assert.Equal(6, buttons.Count);
+        Assert.All(buttons, r => Assert.True(r.yMax <= BannerTop, $"shop button {r} under the banner"));
+    }
+
+    [Fact]
+    public void TheThemeListEndsClearOfTheBanner()
+    {
+        var ads = ScriptedAdNetwork.Install();
+        Open(BallThemesScene.SceneName);
+        ShowBanner(ads);
+        var vista = (RectTransform)GameObject.Find("Canvas/Vista")!.transform;
+        Assert.Equal(AdsRuntime.BannerHeight, vista.offsetMin.y);
+    }
+
     [Fact]
     public void PlayPressedTwiceSchedulesTwoLoadsOfTheThemeSelect()
     {
@@ -58,7 +98,7 @@ public class BallMenuTests : IDisposable
         Assert.False(shop.estoyEnPantalla);
         _host.RunSeconds(0.3f);
         Assert.True(shop.estoyEnPantalla);
-        Assert.True(HasButtonAt(PantallaGui.Rect(0.08f, 0.29f, 0.84f, 0.15f)));
+        Assert.True(HasButtonAt(PantallaGui.Rect(0.08f, menuTienda.Filas[1], 0.84f, menuTienda.AltoFila)));
         Assert.False(HasButtonAt(PantallaGui.Rect(0.25f, 0.6f, 0.5f, 0.15f)));
         TapFraction(0.05f, 0.05f);
         _host.RunSeconds(0.3f);

@@ -181,6 +181,19 @@ public class BallScoreTests
     }
 
     [Fact]
+    public void TheGameOverMessageIsInTheLanguageSwitchedToDuringTheLevel()
+    {
+        using var level = new BallHudFixture();
+        level.Begin();
+        level.Settings.cambiarIdioma();
+        NotificationCenter.DefaultCenter.PostNotification(level.Questions, "gameOverGenerated");
+        Assert.True(level.Host.RunUntil(() => GameObject.Find(BallLevelPopups.NombrePierde + "(Clone)") != null, 15f), "the game-over pop-up opens");
+        level.Host.Step();
+        var message = GameObject.Find(BallLevelPopups.NombrePierde + "(Clone)/Tarjeta/Mensaje")!.GetComponent<Text>()!.text;
+        Assert.Contains(message, BallLevelScene.MensajesEn);
+    }
+
+    [Fact]
     public void AWinAndALaterGameOverEachStartARemoval()
     {
         using var level = new BallHudFixture();

@@ -138,7 +138,7 @@ public class BallSettingsTests
     }
 
     [Fact]
-    public void ThePanelPausesTheLevelAndBackClosesItBeforeLeaving()
+    public void ThePanelPausesTheLevelBackClosesItAndBackDuringPlayPausesInsteadOfLeaving()
     {
         using var level = new BallHudFixture();
         level.Begin();
@@ -153,6 +153,22 @@ public class BallSettingsTests
         Assert.False(panel.Abierto);
         Assert.Equal(1f, Time.timeScale);
         Assert.NotEqual(BallThemesScene.SceneName, level.Host.ActiveScene.name);
+
+        level.Host.PressBack();
+        level.Host.RunSeconds(1f);
+        Assert.True(panel.Abierto, "back during play pauses the level");
+        Assert.NotEqual(BallThemesScene.SceneName, level.Host.ActiveScene.name);
+        level.TapUi(GameObject.Find("PanelAjustes/Tarjeta/Salir")!);
+        Assert.True(level.Host.RunUntil(() => level.Host.ActiveScene.name == BallThemesScene.SceneName, 3f), "the panel's exit leaves for the themes");
+    }
+
+    [Fact]
+    public void BackAfterAGameOverLeavesTheLevel()
+    {
+        using var level = new BallHudFixture();
+        level.Begin();
+        NotificationCenter.DefaultCenter.PostNotification(level.Questions, "gameOverGenerated");
+        level.Host.RunSeconds(0.5f);
         level.Host.PressBack();
         Assert.True(level.Host.RunUntil(() => level.Host.ActiveScene.name == BallThemesScene.SceneName, 3f), "back leaves for the themes");
     }

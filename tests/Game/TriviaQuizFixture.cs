@@ -29,8 +29,9 @@ public sealed class TriviaQuizFixture : IDisposable
     public void Run(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Waits until the question's bars take taps and have grown to full size.</summary>
-    public bool WaitForQuestion(TriviaController c, float seconds = 5f) =>
-        Host.RunUntil(() => !c.GameOver && !c.Answered && c.Timer != null && BarsTakeTaps(c) && c.Bars.Bar(c.TextOnly, Math.Min(3, c.AnswersAvailable.Count - 1))!.localScale.x > 0.999f, seconds);
+    // Paced in real time: the question list is read on a worker, which fast headless frames can outrun.
+    public bool WaitForQuestion(TriviaController c, float seconds = 20f) =>
+        Host.RunUntilPaced(() => !c.GameOver && !c.Answered && c.Timer != null && BarsTakeTaps(c) && c.Bars.Bar(c.TextOnly, Math.Min(3, c.AnswersAvailable.Count - 1))!.localScale.x > 0.999f, seconds);
 
     public static bool BarsTakeTaps(TriviaController c) =>
         c.Bars.Group(c.TextOnly)?.GetComponent<CanvasGroup>() is { interactable: true };

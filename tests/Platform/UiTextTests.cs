@@ -49,6 +49,12 @@ public class UiTextTests : IDisposable
         t.text = "Sí";
         Assert.Equal(80, t.Layout().FontSize);
 
+        // A long word shrinks onto one line rather than breaking across two, while its smallest size allows.
+        t.text = "Aplicaciones";
+        t.rectTransform.sizeDelta = new Vector2(280, 150);
+        Assert.Equal("Aplicaciones", t.Layout().Lines.Single().Text);
+        t.rectTransform.sizeDelta = new Vector2(300, 100);
+
         t.resizeTextForBestFit = false;
         t.alignment = TextAnchor.MiddleRight;
         var line = t.Layout().Lines.Single();

@@ -20,6 +20,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public static RaylibAudio Open()
     {
+        if (NullSoundDevice.IsDefault())
+        {
+            Debug.LogWarning("The default sound device is ALSA's null device, which discards all sound: the game plays silently without opening it.");
+            return new RaylibAudio(false);
+        }
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready) Debug.LogWarning("No sound device could be opened: the game plays silently.");

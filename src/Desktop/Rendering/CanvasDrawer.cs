@@ -13,7 +13,10 @@ internal sealed class CanvasDrawer
     private readonly TextDrawer _text;
     private readonly TextureCache _textures;
     private readonly ClipStack _clip;
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _found = new();
+    private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private static readonly Comparison<(Canvas Canvas, int Index)> ByOrder = (a, b) =>
+        a.Canvas.EffectiveSortingOrder != b.Canvas.EffectiveSortingOrder ? a.Canvas.EffectiveSortingOrder.CompareTo(b.Canvas.EffectiveSortingOrder) : a.Index.CompareTo(b.Index);
 
     public CanvasDrawer(ImageDrawer images, TextDrawer text, TextureCache textures, ClipStack clip)
     {
@@ -31,12 +34,14 @@ internal sealed class CanvasDrawer
     /// </summary>
     public void Draw(Camera? renderedBy)
     {
+        World.Current.CollectObjectsOfType(_found);
         _canvases.Clear();
-        foreach (var c in World.Current.FindObjectsOfType<Canvas>())
-            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting) && Seen(c.rootCanvas, renderedBy)) _canvases.Add(c);
+        foreach (var c in _found)
+            if (c.isActiveAndEnabled && (c.isRootCanvas || c.overrideSorting) && Seen(c.rootCanvas, renderedBy)) _canvases.Add((c, _canvases.Count));
+        _found.Clear();
         // A stable sort: canvases of equal order keep their creation order.
-        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.EffectiveSortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        foreach (var canvas in ordered)
+        _canvases.Sort(ByOrder);
+        foreach (var (canvas, _) in _canvases)
         {
             var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
             DrawTree(canvas.transform, canvas, camera);
@@ -92,15 +97,27 @@ internal sealed class CanvasDrawer
     {
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
+        if (MayCull(g) && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
                 var ec = s.effectColor;
                 var shadow = new Color(ec.r, ec.g, ec.b, ec.a * (s.useGraphicAlpha ? colour.a : 1f));
-                foreach (var offset in s.Offsets()) DrawShape(g, m.Then(Matrix4x4.Translate(new Vector3(offset.x, offset.y, 0))), shadow, effect: true);
+                for (int i = 0; i < s.OffsetCount; i++)
+                {
+                    var offset = s.OffsetAt(i);
+                    DrawShape(g, m.Then(Matrix4x4.Translate(new Vector3(offset.x, offset.y, 0))), shadow, effect: true);
+                }
             }
         DrawShape(g, m, colour, effect: false);
     }
+
+    // Room for shadows and outlines around a graphic, in its own units.
+    private const float CullMargin = 16f;
+
+    /// <summary>A graphic that never draws outside its rectangle (texts only when they wrap and truncate).</summary>
+    private static bool MayCull(Graphic g) =>
+        g is not Text t || (t.horizontalOverflow == HorizontalWrapMode.Wrap && t.verticalOverflow == VerticalWrapMode.Truncate);
 
     private void DrawShape(Graphic g, Affine2D m, Color colour, bool effect)
     {

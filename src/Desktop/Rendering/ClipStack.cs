@@ -48,6 +48,22 @@ internal sealed class ClipStack
         else Raylib.EndScissorMode();
     }
 
+    /// <summary>
+    /// True when the window-pixel bounds of a local rectangle mapped by <paramref name="m"/>, grown by
+    /// <paramref name="margin"/> local units, lie wholly outside the current clip (or the window): nothing of it shows.
+    /// </summary>
+    public bool Hides(Affine2D m, Rect local, float margin)
+    {
+        var a = m.Apply(local.xMin - margin, local.yMin - margin);
+        var b = m.Apply(local.xMax + margin, local.yMax + margin);
+        var c = m.Apply(local.xMin - margin, local.yMax + margin);
+        var d = m.Apply(local.xMax + margin, local.yMin - margin);
+        float left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float top = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), bottom = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        var (x, y, w, h) = _stack.TryPeek(out var clip) ? clip : (0, 0, Screen.width, Screen.height);
+        return right < x || left > x + w || bottom < y || top > y + h;
+    }
+
     /// <summary>True when nothing inside the current clip can show.</summary>
     public bool Empty => _stack.TryPeek(out var c) && (c.W == 0 || c.H == 0);
 

@@ -4,9 +4,9 @@ using RColor = Raylib_cs.Color;
 namespace CasualQuiz.Desktop;
 
 /// <summary>
-/// Draws one frame: the frame goes into an off-screen picture of the window's size (the world through its
-/// cameras, then the canvases, then the immediate-mode GUI, with dark bars around the game screen), which is
-/// then shown in the window. The picture stays until the next frame, so capture can read the finished frame.
+/// Draws one frame straight into the window: the world through its cameras, then the canvases, then the
+/// immediate-mode GUI, with dark bars around the game screen. Capture draws the same frame again into an
+/// off-screen picture of the window's size and reads that, so the frames nobody captures cost one pass.
 /// </summary>
 internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
     private readonly CanvasDrawer _canvases;
     private readonly GuiDrawer _gui;
     private RenderTexture2D _frame;
-    private bool _hasFrame;
+    private bool _drawnOnce;
 
     public FrameRenderer(FontLibrary fonts)
     {
@@ -42,11 +42,16 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
     /// <summary>Where a script taps an object: the centre of its rectangle, or of its renderer as the main camera shows it.</summary>
     public Vector2? CentreOf(string nameOrPath) => ObjectLocator.CentreOf(nameOrPath);
 
-    /// <summary>Draws the frame off screen; <see cref="Present"/> shows it.</summary>
+    /// <summary>Draws the frame into the window (inside BeginDrawing/EndDrawing).</summary>
     public void Draw()
     {
-        EnsureTarget();
-        Raylib.BeginTextureMode(_frame);
+        DrawScene();
+        _drawnOnce = true;
+        _textures.Sweep();
+    }
+
+    private void DrawScene()
+    {
         Raylib.ClearBackground(Bars);
         Rlgl.DisableBackfaceCulling();
         _world.Draw();
@@ -56,33 +61,30 @@ internal sealed unsafe class FrameRenderer : IFrameSource, IDisposable
         // frame (a pie filled clockwise) are culled.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-        _hasFrame = true;
-        _textures.Sweep();
-    }
-
-    /// <summary>Shows the finished frame in the window (inside BeginDrawing/EndDrawing).</summary>
-    public void Present()
-    {
-        Raylib.ClearBackground(Bars);
-        var tex = _frame.Texture;
-        // Render targets are stored bottom row first: the source rectangle flips them upright.
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, tex.Width, tex.Height),
-            System.Numerics.Vector2.Zero, 0f, RColor.White);
     }
 
     private void EnsureTarget()
     {
         int w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
-        if (_hasFrame && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
+        if (_frame.Id != 0 && _frame.Texture.Width == w && _frame.Texture.Height == h) return;
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         _frame = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Point);
-        _hasFrame = false;
     }
 
-    /// <summary>The last finished frame as RGBA rows from the top down, with its size.</summary>
-    public (byte[] Rgba, int Width, int Height)? FramePixels() => _hasFrame ? Read(_frame) : null;
+    /// <summary>
+    /// The frame as RGBA rows from the top down, with its size: the scene as it stands, drawn off screen
+    /// (null before the first frame has been shown).
+    /// </summary>
+    public (byte[] Rgba, int Width, int Height)? FramePixels()
+    {
+        if (!_drawnOnce) return null;
+        EnsureTarget();
+        Raylib.BeginTextureMode(_frame);
+        DrawScene();
+        Raylib.EndTextureMode();
+        return Read(_frame);
+    }
 
     public CasualQuiz.Platform.Texture2D? LastFrame() => FramePixels() is { } f ? CasualQuiz.Platform.Texture2D.FromTopDownRGBA(f.Width, f.Height, f.Rgba) : null;
 

@@ -20,9 +20,12 @@ internal sealed class GuiDrawer
 
     public void Draw()
     {
+        _text.EndFrame();
         var window = new Affine2D(1, 0, 0, -1, 0, 0);
-        foreach (var c in GUI.Commands)
+        var commands = GUI.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             var r = c.Rect;
             // Rect rows grow downwards; the plane here grows upwards, so rows are negated.
             switch (c.Kind)
@@ -30,7 +33,7 @@ internal sealed class GuiDrawer
                 case GUI.GuiKind.Box:
                 case GUI.GuiKind.Button:
                     DrawPanel(window, r, c);
-                    _text.DrawLabel(c.Text, r, Centred(c.Style), Primitives.ToRaylib(c.Color));
+                    _text.DrawLabel(c.Text, r, c.Style, Primitives.ToRaylib(c.Color), centred: true);
                     break;
                 case GUI.GuiKind.Label:
                     _text.DrawLabel(c.Text, r, c.Style, Primitives.ToRaylib(c.Color));
@@ -59,7 +62,4 @@ internal sealed class GuiDrawer
         if (c.Pressed) return new Color(0.12f, 0.12f, 0.14f, 0.9f);
         return c.Hover ? new Color(0.36f, 0.36f, 0.4f, 0.9f) : new Color(0.24f, 0.24f, 0.27f, 0.9f);
     }
-
-    private static GUIStyle Centred(GUIStyle style) =>
-        style.alignment == TextAnchor.UpperLeft ? new GUIStyle(style) { alignment = TextAnchor.MiddleCenter, wordWrap = true } : style;
 }

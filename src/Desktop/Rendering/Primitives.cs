@@ -84,6 +84,9 @@ internal static class Primitives
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Draws what has been batched so far, before a call that bypasses the batch (a clear).</summary>
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
+
     private static void Begin(uint texture)
     {
         _plain = texture == 0;

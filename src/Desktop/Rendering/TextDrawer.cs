@@ -12,6 +12,7 @@ internal sealed class TextDrawer
 {
     private readonly FontLibrary _fonts;
     private readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
+    private readonly ConditionalWeakTable<TextMesh, MeshLines> _meshLines = new();
 
     public TextDrawer(FontLibrary fonts) => _fonts = fonts;
 
@@ -22,8 +23,9 @@ internal sealed class TextDrawer
         var chain = _fonts.ChainFor(text.usedFont, text.fontStyle);
         float size = layout.FontSize;
         float ascent = chain.AscentEm * size + (layout.LineHeight - chain.LineHeightEm * size) * 0.5f;
-        foreach (var line in layout.Lines)
-            chain.DrawLine(line.Text, m, r.xMin + line.X, r.yMax - line.Y - ascent, size, colour);
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+            chain.DrawLine(lines[i].Text, m, r.xMin + lines[i].X, r.yMax - lines[i].Y - ascent, size, colour);
         if (caret) DrawCaret(layout, r, m, colour, text.alignment);
     }
 
@@ -67,33 +69,95 @@ internal sealed class TextDrawer
         var chain = _fonts.ChainFor(mesh.usedFont, mesh.fontStyle);
         float em = mesh.EffectiveFontSize * mesh.UnitsPerFontPixel;
         float lineHeight = chain.LineHeightEm * em * (mesh.lineSpacing == 0 ? 1f : MathF.Abs(mesh.lineSpacing));
-        var lines = TextLayout.StripTags(mesh.text).Replace("\r\n", "\n").Split('\n');
-        var widths = lines.Select(l => chain.WidthEm(l) * em).ToArray();
-        float blockWidth = widths.Max(), blockHeight = lines.Length * lineHeight;
+        var block = MeshLinesOf(mesh, chain);
+        var lines = block.Lines;
+        float blockWidth = block.WidestEm * em, blockHeight = lines.Length * lineHeight;
         float h = ((int)mesh.anchor % 3) * 0.5f, v = ((int)mesh.anchor / 3) * 0.5f;
         float left = -blockWidth * h, top = blockHeight * v;
         float align = mesh.alignment switch { TextAlignment.Center => 0.5f, TextAlignment.Right => 1f, _ => 0f };
         for (int i = 0; i < lines.Length; i++)
         {
-            float x = left + (blockWidth - widths[i]) * align;
+            float x = left + (blockWidth - block.WidthsEm[i] * em) * align;
             chain.DrawLine(lines[i], m, x, top - i * lineHeight - chain.AscentEm * em, em, colour);
         }
     }
 
-    /// <summary>A label of the immediate-mode GUI in a window-pixel rectangle.</summary>
-    public void DrawLabel(string text, Rect windowRect, GUIStyle style, RColor colour)
+    /// <summary>A text mesh's lines and their widths in ems, split again only when its text or faces change.</summary>
+    private MeshLines MeshLinesOf(TextMesh mesh, FaceChain chain)
+    {
+        var cached = _meshLines.GetOrCreateValue(mesh);
+        if (!ReferenceEquals(cached.Text, mesh.text) || !ReferenceEquals(cached.Chain, chain))
+        {
+            cached.Text = mesh.text;
+            cached.Chain = chain;
+            cached.Lines = TextLayout.StripTags(mesh.text).Replace("\r\n", "\n").Split('\n');
+            cached.WidthsEm = new float[cached.Lines.Length];
+            cached.WidestEm = 0f;
+            for (int i = 0; i < cached.Lines.Length; i++)
+            {
+                cached.WidthsEm[i] = chain.WidthEm(cached.Lines[i]);
+                cached.WidestEm = MathF.Max(cached.WidestEm, cached.WidthsEm[i]);
+            }
+        }
+        return cached;
+    }
+
+    private sealed class MeshLines
+    {
+        public string? Text;
+        public FaceChain? Chain;
+        public string[] Lines = [];
+        public float[] WidthsEm = [];
+        public float WidestEm;
+    }
+
+    /// <summary>
+    /// A label of the immediate-mode GUI in a window-pixel rectangle; <paramref name="centred"/> centres and
+    /// wraps a label whose style leaves it at the upper left (the text of boxes and buttons).
+    /// </summary>
+    public void DrawLabel(string text, Rect windowRect, GUIStyle style, RColor colour, bool centred = false)
     {
         if (string.IsNullOrEmpty(text) || colour.A == 0) return;
         var font = style.font ?? Font.Default;
         float size = style.fontSize > 0 ? style.fontSize : 14f * Screen.scale * 2.2f;
-        var layout = TextLayout.Build(text, font, size, style.fontStyle, new Vector2(windowRect.width, windowRect.height), style.alignment,
-            style.wordWrap, truncate: false, lineSpacing: 1f);
+        bool recentre = centred && style.alignment == TextAnchor.UpperLeft;
+        var key = new LabelKey(text, font, size, style.fontStyle, new Vector2(windowRect.width, windowRect.height),
+            recentre ? TextAnchor.MiddleCenter : style.alignment, recentre || style.wordWrap);
+        var layout = LabelLayout(key);
         var chain = _fonts.ChainFor(font, style.fontStyle);
         // Window pixels are the local plane here: y down becomes y up by the mapping itself.
         var m = new Affine2D(1, 0, 0, -1, windowRect.xMin, windowRect.yMin);
-        foreach (var line in layout.Lines)
-            chain.DrawLine(line.Text, m, line.X, -line.Y - chain.AscentEm * size, size, colour);
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+            chain.DrawLine(lines[i].Text, m, lines[i].X, -lines[i].Y - chain.AscentEm * size, size, colour);
     }
+
+    // GUI labels are drawn anew every frame from strings and styles: their layouts are kept by what shapes
+    // them, and those unused for a while are dropped.
+    private readonly Dictionary<LabelKey, (TextLayout.Result Layout, int LastUsed)> _labels = new();
+    private readonly List<LabelKey> _stale = new();
+    private int _labelFrame;
+    private const int LabelKeepFrames = 120;
+
+    private TextLayout.Result LabelLayout(LabelKey key)
+    {
+        if (_labels.TryGetValue(key, out var entry)) { _labels[key] = (entry.Layout, _labelFrame); return entry.Layout; }
+        var layout = TextLayout.Build(key.Text, key.Font, key.Size, key.Style, key.Box, key.Alignment, key.Wrap, truncate: false, lineSpacing: 1f);
+        _labels[key] = (layout, _labelFrame);
+        return layout;
+    }
+
+    /// <summary>Once a frame: forgets the label layouts no frame has used for a while.</summary>
+    public void EndFrame()
+    {
+        if (++_labelFrame % LabelKeepFrames != 0) return;
+        foreach (var (key, entry) in _labels)
+            if (_labelFrame - entry.LastUsed > LabelKeepFrames) _stale.Add(key);
+        foreach (var key in _stale) _labels.Remove(key);
+        _stale.Clear();
+    }
+
+    private readonly record struct LabelKey(string Text, Font Font, float Size, FontStyle Style, Vector2 Box, TextAnchor Alignment, bool Wrap);
 
     private sealed class CachedLayout
     {

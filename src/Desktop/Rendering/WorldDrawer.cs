@@ -16,6 +16,11 @@ internal sealed class WorldDrawer
     private readonly ClipStack _clip;
     private readonly List<(Component Item, int Order, float Depth)> _items = new();
     private readonly NVec[] _quad = new NVec[4];
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<TextMesh> _textMeshes = new();
+    private static readonly Comparison<(Component Item, int Order, float Depth)> FarthestFirst =
+        (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth);
 
     public WorldDrawer(TextureCache textures, TextDrawer text, ClipStack clip)
     {
@@ -29,7 +34,8 @@ internal sealed class WorldDrawer
 
     public void Draw()
     {
-        foreach (var camera in Camera.allCameras)
+        Camera.CollectRunning(_cameras);
+        foreach (var camera in _cameras)
         {
             if (camera.targetTexture is not null) continue;
             _clip.Push(camera.pixelRect);
@@ -45,9 +51,14 @@ internal sealed class WorldDrawer
         var pr = camera.pixelRect;
         if (camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
-            var bg = camera.backgroundColor;
-            Primitives.Quad(0, Affine2D.FromWorld(Matrix4x4.identity, surfaceHeight), pr.xMin, pr.yMin, pr.xMax, pr.yMax,
-                0, 0, 1, 1, Primitives.ToRaylib(new Color(bg.r, bg.g, bg.b, 1f)));
+            var bg = Primitives.ToRaylib(new Color(camera.backgroundColor.r, camera.backgroundColor.g, camera.backgroundColor.b, 1f));
+            if (_clip.Depth > 0)
+            {
+                // On screen the camera's area is the scissor rectangle: a clear inside it costs far less than a quad.
+                Primitives.Flush();
+                Raylib_cs.Raylib.ClearBackground(bg);
+            }
+            else Primitives.Quad(0, Affine2D.FromWorld(Matrix4x4.identity, surfaceHeight), pr.xMin, pr.yMin, pr.xMax, pr.yMax, 0, 0, 1, 1, bg);
         }
         DrawSeenBy(camera);
     }
@@ -57,11 +68,15 @@ internal sealed class WorldDrawer
     {
         _items.Clear();
         var eye = camera.transform;
-        foreach (var r in World.Current.FindObjectsOfType<Renderer>())
+        World.Current.CollectObjectsOfType(_renderers);
+        foreach (var r in _renderers)
             if (r.enabled && Sees(camera, r.gameObject)) _items.Add((r, r.sortingOrder, DepthOf(eye, r.bounds.center)));
-        foreach (var t in World.Current.FindObjectsOfType<TextMesh>())
+        _renderers.Clear();
+        World.Current.CollectObjectsOfType(_textMeshes);
+        foreach (var t in _textMeshes)
             if (t.enabled && Sees(camera, t.gameObject)) _items.Add((t, t.sortingOrder, DepthOf(eye, t.transform.position)));
-        _items.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Depth.CompareTo(a.Depth));
+        _textMeshes.Clear();
+        _items.Sort(FarthestFirst);
         foreach (var (item, _, depth) in _items)
         {
             if (depth < camera.nearClipPlane || depth > camera.farClipPlane) continue;

@@ -24,9 +24,6 @@ internal sealed class FontFace : IDisposable
     public byte[] Data { get; }
     public FontFileInfo Info { get; }
 
-    /// <summary>Every codepoint drawn with this face so far; new atlases start with all of them.</summary>
-    public HashSet<int> Seen { get; } = new();
-
     public static FontFace? Load(string path)
     {
         try

@@ -56,13 +56,8 @@ internal sealed class FontLibrary : IDisposable
         var path = Path.IsPathRooted(fileOrPath) ? fileOrPath : Path.Combine(_folder, fileOrPath);
         if (_faces.TryGetValue(path, out var face)) return face;
         face = FontFace.Load(path);
-        // Latin text is common and typed letter by letter: those glyphs go in every atlas from the start.
-        if (face is not null && !path.EndsWith(ChineseFile, StringComparison.Ordinal)) face.Seen.UnionWith(LatinSet);
         return _faces[path] = face;
     }
-
-    private static readonly int[] LatinSet =
-        [.. Enumerable.Range(0x20, 0x5F), .. Enumerable.Range(0xA0, 0xE0), .. Enumerable.Range(0x2010, 0x18), 0x20AC];
 
     public void Dispose()
     {

@@ -3,39 +3,107 @@ using Raylib_cs;
 namespace CasualQuiz.Desktop;
 
 /// <summary>
-/// The glyphs of one font file rasterised at one pixel size, in one texture. A string that needs
-/// codepoints not yet in the atlas makes it reload with the larger set (once per string, and the
-/// face hands every codepoint it has seen to its new atlases, so the cost is paid rarely).
+/// The glyphs of one font file rasterised at one pixel size, packed row by row into pages (textures).
+/// A codepoint is rasterised once, the first time a text needs it; a full page is followed by a new one,
+/// so a long session in Chinese grows the atlas page by page instead of rasterising everything again.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
+    // Transparent pixels kept around every glyph, so bilinear sampling never bleeds from a neighbour.
+    private const int Pad = 2;
+
     private readonly FontFace _face;
-    private readonly HashSet<int> _wanted = new();
-    private readonly Dictionary<int, int> _index = new();
-    private Raylib_cs.Font _font;
-    private bool _loaded;
+    private readonly Dictionary<int, Glyph> _glyphs = new();
+    private readonly List<Raylib_cs.Texture2D> _pages = new();
+    private readonly List<int> _missing = new();
+    private readonly int _pageSide;
+    private int _x, _y, _rowHeight;
+    private bool _failureLogged;
 
     public GlyphAtlas(FontFace face, int pixelSize)
     {
         _face = face;
         PixelSize = pixelSize;
+        // Pages of 256 to 1024 pixels a side: a few dozen to a few hundred glyphs each.
+        _pageSide = Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 8)), 256, 1024);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
     public int PixelSize { get; }
 
-    public int Reloads { get; private set; }
+    /// <summary>How many pages (textures) the glyphs fill so far.</summary>
+    public int Pages => _pages.Count;
 
-    /// <summary>Makes sure every codepoint in <paramref name="codepoints"/> has a glyph here.</summary>
+    private readonly record struct Glyph(int Page, Rectangle Rec, int OffsetX, int OffsetY);
+
+    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>Makes sure every codepoint in <paramref name="codepoints"/> has a glyph here, rasterising only the new ones.</summary>
     public void Require(IEnumerable<int> codepoints)
     {
-        bool missing = false;
-        foreach (var cp in codepoints)
-            if (_wanted.Add(cp)) missing = true;
-        if (missing || !_loaded) Reload();
+        _missing.Clear();
+        foreach (var cp in codepoints) AddIfMissing(cp);
+        if (_missing.Count > 0) Rasterise(_missing);
+        _missing.Clear();
     }
 
-    public bool Has(int codepoint) => _index.ContainsKey(codepoint);
+    private void AddIfMissing(int cp)
+    {
+        if (cp > ' ' && !_glyphs.ContainsKey(cp) && _face.Info.Has(cp) && !_missing.Contains(cp)) _missing.Add(cp);
+    }
+
+    private void Rasterise(List<int> codepoints)
+    {
+        var cps = codepoints.ToArray();
+        GlyphInfo* infos;
+        fixed (byte* data = _face.Data)
+        fixed (int* list = cps)
+            infos = Raylib.LoadFontData(data, _face.Data.Length, PixelSize, list, cps.Length, FontType.Default);
+        if (infos == null)
+        {
+            if (!_failureLogged) Debug.LogError($"Could not rasterise {_face.Name} at {PixelSize} px.");
+            _failureLogged = true;
+            foreach (var cp in cps) _glyphs[cp] = new Glyph(-1, default, 0, 0);
+            return;
+        }
+        try
+        {
+            for (int i = 0; i < cps.Length; i++) _glyphs[infos[i].Value] = Place(infos[i]);
+        }
+        finally { Raylib.UnloadFontData(infos, cps.Length); }
+    }
+
+    /// <summary>Copies one rasterised glyph into the current page (starting a new row or page when it does not fit).</summary>
+    private Glyph Place(GlyphInfo info)
+    {
+        var image = info.Image;
+        int w = image.Width, h = image.Height;
+        if (w <= 0 || h <= 0 || image.Data == null) return new Glyph(-1, default, info.OffsetX, info.OffsetY);
+        int cellW = w + 2 * Pad, cellH = h + 2 * Pad;
+        if (cellW > _pageSide || cellH > _pageSide) return new Glyph(-1, default, info.OffsetX, info.OffsetY);
+        if (_pages.Count == 0 || _x + cellW > _pageSide) { _x = 0; _y += _rowHeight; _rowHeight = 0; }
+        if (_pages.Count == 0 || _y + cellH > _pageSide) NewPage();
+        // The page stores white with the glyph's coverage as alpha (grey + alpha), as the rasteriser's own atlases do.
+        var pixels = new byte[w * h * 2];
+        var coverage = (byte*)image.Data;
+        for (int p = 0; p < w * h; p++) { pixels[2 * p] = 255; pixels[2 * p + 1] = coverage[p]; }
+        var rec = new Rectangle(_x + Pad, _y + Pad, w, h);
+        fixed (byte* src = pixels) Raylib.UpdateTextureRec(_pages[^1], rec, src);
+        _x += cellW;
+        _rowHeight = Math.Max(_rowHeight, cellH);
+        return new Glyph(_pages.Count - 1, rec, info.OffsetX, info.OffsetY);
+    }
+
+    private void NewPage()
+    {
+        var blank = Raylib.GenImageColor(_pageSide, _pageSide, new Raylib_cs.Color(255, 255, 255, 0));
+        Raylib.ImageFormat(&blank, PixelFormat.UncompressedGrayAlpha);
+        var page = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        _pages.Add(page);
+        _x = _y = _rowHeight = 0;
+    }
 
     /// <summary>
     /// Draws the glyph in a local plane (y up) mapped to the window by <paramref name="m"/>: pen at
@@ -44,61 +112,22 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// </summary>
     public void Draw(int codepoint, Affine2D m, float penX, float lineTop, float height, Raylib_cs.Color tint)
     {
-        if (!_index.TryGetValue(codepoint, out var i)) return;
-        var rec = _font.Recs[i];
-        if (rec.Width <= 0 || rec.Height <= 0) return;
-        var glyph = _font.Glyphs[i];
-        float scale = height / _font.BaseSize, pad = _font.GlyphPadding;
-        float texW = _font.Texture.Width, texH = _font.Texture.Height;
+        if (!_glyphs.TryGetValue(codepoint, out var glyph) || glyph.Page < 0) return;
+        var rec = glyph.Rec;
+        var page = _pages[glyph.Page];
+        float scale = height / PixelSize, pad = Pad;
+        float texW = page.Width, texH = page.Height;
         float x0 = penX + (glyph.OffsetX - pad) * scale;
         float top = lineTop - (glyph.OffsetY - pad) * scale;
         float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
-        Primitives.Quad(_font.Texture.Id, m, x0, top - h, x0 + w, top,
+        Primitives.Quad(page.Id, m, x0, top - h, x0 + w, top,
             (rec.X - pad) / texW, (rec.Y - pad) / texH, (rec.X + rec.Width + pad) / texW, (rec.Y + rec.Height + pad) / texH, tint);
     }
 
-    private void Reload()
+    public void Dispose()
     {
-        _face.Seen.UnionWith(_wanted);
-        _wanted.UnionWith(_face.Seen);
-        Unload();
-        var codepoints = _wanted.Concat(PrintableAscii).Where(_face.Info.Has).Distinct().Order().ToArray();
-        if (codepoints.Length == 0) codepoints = [' '];
-        _font = Raylib.LoadFontFromMemory(_face.FileType, _face.Data, PixelSize, codepoints, codepoints.Length);
-        _loaded = true;
-        Reloads++;
-        if (_font.GlyphCount == 0 || _font.Texture.Id == 0)
-        {
-            Debug.LogError($"Could not rasterise {_face.Name} at {PixelSize} px.");
-            return;
-        }
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        int dropped = 0;
-        for (int i = 0; i < _font.GlyphCount; i++)
-        {
-            if (InsideTexture(_font.Recs[i])) _index[_font.Glyphs[i].Value] = i;
-            else dropped++;
-        }
-        if (dropped > 0) Debug.LogWarning($"{dropped} glyphs of {_face.Name} did not fit its {PixelSize} px atlas and are not drawn.");
+        foreach (var page in _pages) Raylib.UnloadTexture(page);
+        _pages.Clear();
+        _glyphs.Clear();
     }
-
-    /// <summary>
-    /// Every atlas also holds the printable ASCII glyphs: the rasteriser sizes its texture from the glyphs
-    /// it is given, and with only one or two wide glyphs it makes the texture too small for them.
-    /// </summary>
-    private static readonly int[] PrintableAscii = Enumerable.Range(0x21, 0x7E - 0x21 + 1).ToArray();
-
-    /// <summary>A glyph the rasteriser could not place comes back with a rectangle outside its texture.</summary>
-    private bool InsideTexture(Rectangle rec) =>
-        float.IsFinite(rec.X) && float.IsFinite(rec.Y) && rec.Width >= 0 && rec.Height >= 0
-        && rec.X >= 0 && rec.Y >= 0 && rec.X + rec.Width <= _font.Texture.Width && rec.Y + rec.Height <= _font.Texture.Height;
-
-    private void Unload()
-    {
-        if (_loaded && _font.GlyphCount > 0) Raylib.UnloadFont(_font);
-        _index.Clear();
-        _loaded = false;
-    }
-
-    public void Dispose() => Unload();
 }

@@ -11,6 +11,9 @@ public class AtrasBolas : Behaviour
     public MenuPrincipalBolas menu;
     /// <summary>In a level: its settings panel, closed by back before anything else.</summary>
     public PanelAjustesNivel? ajustesNivel;
+    /// <summary>In a level: its score keeper and question generator, which tell whether the level is being played.</summary>
+    public scoreControll? marcador;
+    public questionGenerator? preguntas;
     /// <summary>Popups (by their copies' names) over which back leaves the screen instead of closing them.</summary>
     public string[] salenConAtras = System.Array.Empty<string>();
 
@@ -28,8 +31,18 @@ public class AtrasBolas : Behaviour
         }
         if (CierraPopup()) return;
         if (CierraPanel()) return;
+        // A level being played pauses on back instead of being thrown away; its panel offers the way out.
+        if (EnJuego())
+        {
+            ajustesNivel!.Abre();
+            return;
+        }
         Vuelve();
     }
+
+    private bool EnJuego() =>
+        ajustesNivel != null && marcador != null && marcador.comenzarAContarTiempo && marcador.ballCountDown > 0
+        && (preguntas == null || !preguntas.pararDeHacerPreguntas);
 
     /// <summary>Leaves for the screen before, with a fade.</summary>
     public void Vuelve() => SceneFader.LoadScene(escena, 0.5f, UiStyle.Ink);

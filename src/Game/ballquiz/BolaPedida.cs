@@ -16,6 +16,10 @@ public class BolaPedida : Behaviour
         _bola = GetComponent<iconBall>();
         _nombre = gameObject.name;
         NotificationCenter.DefaultCenter.AddObserver(this, "findBallWithQuestion");
+        // A ball that arrives in the frame its icon is asked for misses that message: it reads the question.
+        var preguntas = GameObject.Find(questionGenerator.NombreObjeto)?.GetComponent<questionGenerator>();
+        if (_bola != null && preguntas != null && preguntas.tempQuestion != null && preguntas.tempQuestionId == _bola.ballId)
+            gameObject.name = Nombre;
     }
 
     public void findBallWithQuestion(Notification notification)

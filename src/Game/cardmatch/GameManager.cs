@@ -545,7 +545,16 @@ public class GameManager : Behaviour
     private int RecordGuardado() => ScoreFile.Parse(readFile(Application.persistentDataPath)) ?? recordMax;
 
     private GameObject? Confirmacion =>
-        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(abreBorrarRecord.popupPrefab.name + "(Clone)") : null;
+        abreBorrarRecord != null && abreBorrarRecord.popupPrefab != null ? GameObject.Find(NombreConfirmacion(abreBorrarRecord.popupPrefab.name)) : null;
+
+    // Looked up every frame: the copy's name is made once per template name.
+    private string NombreConfirmacion(string plantilla)
+    {
+        if (!ReferenceEquals(plantilla, _plantillaConfirmacion)) { _plantillaConfirmacion = plantilla; _nombreConfirmacion = plantilla + "(Clone)"; }
+        return _nombreConfirmacion!;
+    }
+
+    private string? _plantillaConfirmacion, _nombreConfirmacion;
 
     public bool ConfirmacionAbierta => Confirmacion != null;
 
@@ -600,7 +609,16 @@ public class GameManager : Behaviour
     }
 
     // Whole seconds; the last instant before the end shows "0", never "-0".
-    private static string TextoReloj(float seconds) => Mathf.Max(0f, seconds).ToString("#,##0", Shown);
+    // The text changes once a second; the last one is kept so the frames in between make no new string.
+    private string TextoReloj(float seconds)
+    {
+        float shown = MathF.Round(Mathf.Max(0f, seconds), MidpointRounding.AwayFromZero);
+        if (shown != _relojMostrado || _textoReloj is null) { _relojMostrado = shown; _textoReloj = shown.ToString("#,##0", Shown); }
+        return _textoReloj;
+    }
+
+    private float _relojMostrado = -1f;
+    private string? _textoReloj;
 
     private void MarcaDeVoz()
     {
@@ -624,7 +642,13 @@ public class GameManager : Behaviour
         if (numeroCorazones <= 0) FinDePartida();
     }
 
-    private GameObject[] Hearts() => new[] { corazon1, corazon2, corazon3, corazon4, corazon5 };
+    private readonly GameObject[] _hearts = new GameObject[5];
+
+    private GameObject[] Hearts()
+    {
+        _hearts[0] = corazon1; _hearts[1] = corazon2; _hearts[2] = corazon3; _hearts[3] = corazon4; _hearts[4] = corazon5;
+        return _hearts;
+    }
 
     private void FinDePartida()
     {
@@ -747,10 +771,14 @@ public class GameManager : Behaviour
 
     private static string TextoDe(GameObject? go) => go && go!.GetComponent<TextMesh>() is { } mesh ? mesh.text ?? "" : "";
 
+    private static readonly List<Renderer> Pintados = new();
+
     private static void PonColor(GameObject? go, Color color)
     {
         if (!go) return;
-        if (go!.GetComponent<TextMesh>() is { } mesh) mesh.color = color;
-        else foreach (var renderer in go.GetComponentsInChildren<Renderer>(true)) renderer.material.color = color;
+        if (go!.GetComponent<TextMesh>() is { } mesh) { mesh.color = color; return; }
+        go.GetComponentsInChildren(true, Pintados);
+        foreach (var renderer in Pintados) renderer.material.color = color;
+        Pintados.Clear();
     }
 }

@@ -17,5 +17,11 @@ public sealed record VoiceMark(string ClockText, bool RobotRequired, string Spok
     };
 
     /// <summary>The first warning for the clock text, or null.</summary>
-    public static VoiceMark? For(string? clockText) => Array.Find(All, m => m.ClockText == clockText);
+    public static VoiceMark? For(string? clockText)
+    {
+        // Asked every frame while the clock runs: a plain loop, no closure.
+        foreach (var m in All)
+            if (m.ClockText == clockText) return m;
+        return null;
+    }
 }

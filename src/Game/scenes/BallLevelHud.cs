@@ -31,6 +31,7 @@ internal static class BallLevelHud
             if (plantilla != null) plantilla.AddComponent<BolaPedida>();
         var atras = BallUi.Atras(canvas, BallThemesScene.SceneName);
         atras.ajustesNivel = ajustes;
+        (atras.marcador, atras.preguntas) = (score, level.Questions);
         atras.salenConAtras = new[] { BallLevelPopups.NombreInicio + "(Clone)", BallLevelPopups.NombreGana + "(Clone)", BallLevelPopups.NombrePierde + "(Clone)" };
     }
 

@@ -160,7 +160,8 @@ internal static class BallLevelPopups
         tarjeta.Child("Caja").Box(0.5f, 1, 200, 200, 0, -200).Image(UiStyle.Track, BallLevelArt.Bola)
             .Child("Icono").Stretch(50, 50, 50, 50).Picture(AssetCatalog.Icon("hint"), Color.white);
         var mensaje = tarjeta.Child("Mensaje").Top(420, 150, 50).Text("", 52, UiStyle.Ink, bold: true);
-        mensaje.Add<mensajePerdiste>();
+        var consuelo = mensaje.Add<mensajePerdiste>();
+        (consuelo.mensajesEspanol, consuelo.mensajesIngles) = (BallLevelScene.MensajesEs, BallLevelScene.MensajesEn);
         config.objetoMensajesPerdistes = mensaje.go;
         var otra = tarjeta.Child("OtraVez").Bottom(40, 130, 200).Image(UiStyle.Yes).Shadowed(6f);
         Rotulo(otra, "restart", "again");

@@ -298,7 +298,7 @@ public static class BallLevelScene
         config.tiempoPuertaConf = 10f;
     }
 
-    private static readonly string[] MensajesEs =
+    internal static readonly string[] MensajesEs =
     {
         "¡Casi lo tienes! Inténtalo otra vez.",
         "Las bolas ganaron esta vez.",
@@ -306,7 +306,7 @@ public static class BallLevelScene
         "No pasa nada: a la próxima.",
     };
 
-    private static readonly string[] MensajesEn =
+    internal static readonly string[] MensajesEn =
     {
         "So close! Try again.",
         "The balls won this time.",

@@ -59,21 +59,22 @@ public static class BallMenuScene
         cara.Child("Texto").Stretch(30, 10, 30, 10).Dice("play", 120, Color.white, bold: true);
         BallUi.Pulsable(menu.botonJugar);
 
-        (string nombre, string texto, string icono, Color color, float x)[] cuadros =
+        (string nombre, string texto, string icono, Color color)[] cuadros =
         {
-            ("CuadroTienda", "shop", "shop", UiStyle.Gold, 0.08f),
-            ("CuadroPoderes", "powers", "magnet", BallUi.Turquesa, 0.30f),
-            ("CuadroPremios", "prizes", "trophy", BallUi.Naranja, 0.52f),
-            ("CuadroRanking", "ranking", "ranking", BallUi.Rosa, 0.74f),
+            ("CuadroTienda", "shop", "shop", UiStyle.Gold),
+            ("CuadroPoderes", "powers", "magnet", BallUi.Turquesa),
+            ("CuadroPremios", "prizes", "trophy", BallUi.Naranja),
+            ("CuadroRanking", "ranking", "ranking", BallUi.Rosa),
         };
         var objetos = new GameObject[cuadros.Length];
         for (int i = 0; i < cuadros.Length; i++)
         {
             var c = cuadros[i];
-            var cuadro = Frac(dibujo, c.nombre, c.x, 0.83f, 0.18f, 0.15f);
+            var cuadro = Frac(dibujo, c.nombre, mainMenuController.CuadrosX[i], mainMenuController.FilaCuadrosY,
+                mainMenuController.CuadroAncho, mainMenuController.FilaCuadrosAlto);
             var placa = cuadro.Child("Placa").Stretch(0, 0, 0, 0).Image(c.color).Shadowed(8f).With<Image>(im => im.raycastTarget = false);
-            placa.Child("Icono").Box(0.5f, 1, 130, 130, 0, -34).Picture(AssetCatalog.Icon(c.icono), Color.white);
-            placa.Child("Texto").Bottom(20, 80, 8).Dice(c.texto, 40, Color.white, bold: true);
+            placa.Child("Icono").Box(0.5f, 1, 130, 130, 0, -26).Picture(AssetCatalog.Icon(c.icono), Color.white);
+            placa.Child("Texto").Bottom(14, 76, 8).Dice(c.texto, 40, Color.white, bold: true);
             BallUi.Pulsable(cuadro.go);
             objetos[i] = cuadro.go;
         }
@@ -201,7 +202,6 @@ public static class BallMenuScene
         saldo.Child("Valor").Stretch(90, 4, 16, 4).Text("0", 52, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true).Add<ActualizaMonedas>();
         var tienda = panel.go.GetComponent<menuTienda>()!;
         var confirmacion = InicioWalletShop.PopupConfirmacion();
-        float[] ys = { 0.12f, 0.29f, 0.46f, 0.63f, 0.81f };
         var packs = InicioWalletShop.Packs;
         (string nombre, int precio, int relojes, int imanes, int alas)[] ofertas =
         {
@@ -213,7 +213,7 @@ public static class BallMenuScene
         };
         var filas = new GameObject[ofertas.Length];
         for (int i = 0; i < ofertas.Length; i++)
-            filas[i] = Oferta(Frac(panel, "Producto" + i, 0.08f, ys[i], 0.84f, 0.15f), ofertas[i], confirmacion, canvas).go;
+            filas[i] = Oferta(Frac(panel, "Producto" + i, 0.08f, menuTienda.Filas[i], 0.84f, menuTienda.AltoFila), ofertas[i], confirmacion, canvas).go;
         (tienda.botonQuitarPubli, tienda.botonMonedas, tienda.botonMontonDeMonedas, tienda.botonBolsaDeMonedas, tienda.botonCofreDeMonedas) =
             (filas[0], filas[1], filas[2], filas[3], filas[4]);
         return panel;
@@ -263,7 +263,8 @@ public static class BallMenuScene
         var panel = Panel<menuRanking>(canvas, "PanelRanking", "ranking", BallUi.Rosa, menu, popups, (0.01f, 0.01f, 0.13f, 0.1f));
         var lista = panel.Child("Lista").Stretch(50, 260, 50, 40);
         var temas = BallTemas.Todos;
-        float alto = 1620f / temas.Length;
+        // The rows share the page below the header, less the band a bottom banner takes.
+        float alto = (1620f - AdsRuntime.BannerHeight) / temas.Length;
         for (int i = 0; i < temas.Length; i++)
         {
             var t = temas[i];

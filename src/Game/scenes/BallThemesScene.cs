@@ -28,6 +28,7 @@ public static class BallThemesScene
         Cabecera(canvas, atras, "themes");
         var vista = canvas.Child("Vista").Stretch(0, 270, 0, 0);
         vista.Add<RectMask2D>();
+        vista.Add<MargenBanner>();
         var temas = BallTemas.Todos;
         int filas = (temas.Length + 1) / 2;
         var contenido = vista.Child("Contenido").Top(0, filas * (AltoTarjeta + Espacio) + 60);
@@ -152,7 +153,7 @@ public static class BallThemesScene
         var boton = popup.Child("Comprar").Bottom(60, UiStyle.ButtonHeight, 130).Image(UiStyle.Yes).OnTap(desbloquea, nameof(DesbloqueoTemaBolas.Compra));
         boton.Child("Icono").Box(0, 0.5f, 96, 96, 28).Picture(AssetCatalog.Icon("unlocked"), Color.white);
         boton.Child("Label").Stretch(140, 8, 40, 8).Dice("unlock", UiStyle.BodySize, Color.white, bold: true);
-        var aviso = popup.Child("Aviso").Bottom(230, 110, 60).Image(UiStyle.No);
+        var aviso = popup.Child("Aviso").Bottom(216, 96, 60).Image(UiStyle.No);
         aviso.Child("Texto").Stretch(20, 6, 20, 6).Dice("not_enough_coins", 44, Color.white, bold: true);
         aviso.Active(false);
         BallMenuScene.Aviso(popup, aviso);

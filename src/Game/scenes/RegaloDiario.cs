@@ -13,7 +13,19 @@ public class RegaloDiario : Behaviour
 
     public GameObject objetoDisponible;
 
-    public static string Hoy => DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    // Read every frame by the button: the text is made again only when the day changes.
+    public static string Hoy
+    {
+        get
+        {
+            var hoy = DateTime.Now.Date;
+            if (hoy != _dia || _hoy is null) { _dia = hoy; _hoy = hoy.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture); }
+            return _hoy;
+        }
+    }
+
+    private static DateTime _dia;
+    private static string? _hoy;
 
     public bool Disponible => PlayerPrefs.GetString(KeyFecha, "") != Hoy;
 

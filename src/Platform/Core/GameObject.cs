@@ -136,7 +136,7 @@ public sealed partial class GameObject : EngineObject
         return list.ToArray();
     }
 
-    internal IReadOnlyList<Component> AllComponents => Components;
+    internal List<Component> AllComponents => Components;
 
     /// <summary>Depth first, this object included; only active objects unless <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -158,6 +158,13 @@ public sealed partial class GameObject : EngineObject
         var list = new List<T>();
         CollectInChildren(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="GetComponentsInChildren{T}(bool)"/> returns, without a new array.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class

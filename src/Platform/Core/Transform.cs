@@ -12,6 +12,20 @@ public class Transform : Component, IEnumerable
     private Transform? _parent;
     internal readonly List<Transform> Children = new();
 
+    // The world matrix, kept until this transform or an ancestor changes. A transform whose cache is
+    // stale has only stale caches below it, so invalidating stops at the first stale one it meets.
+    private Matrix4x4 _localToWorld, _worldToLocal;
+    private bool _matrixStale = true, _inverseFresh;
+    private int _matrixEpoch;
+
+    /// <summary>
+    /// Bumped when something every transform may depend on changes without touching a transform (the window's
+    /// size, which places and scales root canvases): every cached value is stale after it.
+    /// </summary>
+    internal static int Epoch { get; private set; }
+
+    internal static void InvalidateAll() => Epoch++;
+
     public Transform? parent
     {
         get => _parent;
@@ -37,37 +51,71 @@ public class Transform : Component, IEnumerable
     public virtual Vector3 localPosition
     {
         get => m_LocalPosition;
-        set => m_LocalPosition = value;
+        set { m_LocalPosition = value; Changed(); }
     }
 
     public Quaternion localRotation
     {
         get => m_LocalRotation;
-        set => m_LocalRotation = value;
+        set { m_LocalRotation = value; Changed(); }
     }
 
     public Vector3 localScale
     {
         get => m_LocalScale;
-        set => m_LocalScale = value;
+        set { m_LocalScale = value; Changed(); }
     }
 
     public Vector3 localEulerAngles
     {
         get => m_LocalRotation.eulerAngles;
-        set => m_LocalRotation = Quaternion.Euler(value);
+        set => localRotation = Quaternion.Euler(value);
     }
 
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.TRS(localPosition, m_LocalRotation, m_LocalScale);
-            return _parent is null ? local : _parent.localToWorldMatrix * local;
+            if (_matrixStale || _matrixEpoch != Epoch)
+            {
+                // The local position may settle values of its own first (a root canvas syncs its scale).
+                var position = localPosition;
+                var local = Matrix4x4.TRS(position, m_LocalRotation, m_LocalScale);
+                _localToWorld = _parent is null ? local : _parent.localToWorldMatrix * local;
+                _matrixStale = false;
+                _inverseFresh = false;
+                _matrixEpoch = Epoch;
+            }
+            return _localToWorld;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+    /// <summary>Marks what this transform caches, and everything below it, as stale.</summary>
+    protected void Changed()
+    {
+        if (IsFullyStale()) return;
+        MarkStale();
+        foreach (var child in Children) child.Changed();
+    }
+
+    /// <summary>True when every cache of this transform is stale (so every cache below it is too).</summary>
+    private protected virtual bool IsFullyStale() => _matrixStale;
+
+    private protected virtual void MarkStale() => _matrixStale = true;
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var m = localToWorldMatrix;
+            if (!_inverseFresh)
+            {
+                _worldToLocal = m.inverse;
+                _inverseFresh = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 position
     {
@@ -78,7 +126,7 @@ public class Transform : Component, IEnumerable
     public Quaternion rotation
     {
         get => _parent is null ? m_LocalRotation : _parent.rotation * m_LocalRotation;
-        set => m_LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     public Vector3 eulerAngles
@@ -135,7 +183,7 @@ public class Transform : Component, IEnumerable
             position = wp;
             rotation = wr;
             var ps = newParent?.lossyScale ?? Vector3.one;
-            m_LocalScale = new Vector3(Div(ws.x, ps.x), Div(ws.y, ps.y), Div(ws.z, ps.z));
+            localScale = new Vector3(Div(ws.x, ps.x), Div(ws.y, ps.y), Div(ws.z, ps.z));
         }
         OnParentChanged();
     }
@@ -146,6 +194,7 @@ public class Transform : Component, IEnumerable
     {
         _parent?.Children.Remove(this);
         _parent = newParent;
+        Changed();
         if (newParent is null) return;
         if (index < 0 || index > newParent.Children.Count) newParent.Children.Add(this);
         else newParent.Children.Insert(index, this);
@@ -158,6 +207,7 @@ public class Transform : Component, IEnumerable
         foreach (var c in Children) c._parent = this;
         old.Children.Clear();
         old._parent = null;
+        Changed();
     }
 
     /// <summary>Hook for rectangle transforms and layout.</summary>
@@ -179,13 +229,18 @@ public class Transform : Component, IEnumerable
     /// <summary>A child (active or not) by name, or by a path "A/B" below this transform.</summary>
     public Transform? Find(string path)
     {
+        // Walked segment by segment over the string itself: animations look their targets up every frame.
         Transform? t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
             if (part.Length == 0) continue;
             Transform? next = null;
             foreach (var c in t!.Children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             if (next is null) return null;
             t = next;
         }
@@ -205,6 +260,7 @@ public class Transform : Component, IEnumerable
         m_LocalPosition = other.m_LocalPosition;
         m_LocalRotation = other.m_LocalRotation;
         m_LocalScale = other.m_LocalScale;
+        Changed();
     }
 
     public string GetPath()

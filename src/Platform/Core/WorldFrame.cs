@@ -111,6 +111,13 @@ internal sealed partial class World
 
     public GameObject? Find(string path)
     {
+        // A plain name (the common case, asked every frame by some scripts) needs no splitting.
+        if (path.Length > 0 && !path.Contains('/'))
+        {
+            foreach (var go in _objects)
+                if (go.name == path && go.RunsInWorld) return go;
+            return null;
+        }
         bool fromRoot = path.StartsWith('/');
         var parts = path.Trim('/').Split('/');
         if (parts.Length == 0) return null;
@@ -147,6 +154,21 @@ internal sealed partial class World
         foreach (var go in _objects)
             if (go.CompareTag(tag) && go.RunsInWorld) list.Add(go);
         return list.ToArray();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsOfType{T}"/> yields, for
+    /// callers that create and destroy nothing while they read (the drawers): no copy of the object list.
+    /// </summary>
+    internal void CollectObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var go in _objects)
+        {
+            if (!go.RunsInWorld) continue;
+            foreach (var c in go.Components)
+                if (c is T t && !c.IsDestroyed) results.Add(t);
+        }
     }
 
     public IEnumerable<T> FindObjectsOfType<T>() where T : class

@@ -1,10 +1,14 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using NMatrix = System.Numerics.Matrix4x4;
 
 namespace CasualQuiz.Platform;
 
 /// <summary>
 /// A 4x4 transform matrix; mRC is row R, column C. Points are column vectors, so A * B applies B first.
 /// The single-index indexer runs down the columns (index = row + column * 4).
+/// Stored column after column, which is exactly how System.Numerics stores the same transform for row
+/// vectors: products and inverses run there, with SIMD.
 /// </summary>
 public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 {
@@ -86,7 +90,14 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 
     public readonly bool isIdentity => this == identity;
 
-    public readonly float determinant => (float)Determinant(ToArray(this));
+    public readonly float determinant
+    {
+        get
+        {
+            var m = this;
+            return AsNumerics(ref m).GetDeterminant();
+        }
+    }
 
     public readonly Matrix4x4 transpose
     {
@@ -123,53 +134,17 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 
     public static Matrix4x4 Inverse(Matrix4x4 m)
     {
-        double[] a = ToArray(m);
-        double[] inv = Adjugate(a);
-        double det = a[0] * inv[0] + a[1] * inv[4] + a[2] * inv[8] + a[3] * inv[12];
-        if (det == 0 || double.IsNaN(det)) return zero;
-        Matrix4x4 result = default;
-        for (int i = 0; i < 16; i++) result[i] = (float)(inv[i] / det);
-        return result;
+        if (!NMatrix.Invert(AsNumerics(ref m), out var inverse) || float.IsNaN(inverse.M11)) return zero;
+        return FromNumerics(inverse);
     }
+
+    /// <summary>The same transform as System.Numerics sees it (row vectors: its product order is reversed).</summary>
+    private static ref NMatrix AsNumerics(ref Matrix4x4 m) => ref Unsafe.As<Matrix4x4, NMatrix>(ref m);
+
+    private static Matrix4x4 FromNumerics(NMatrix m) => Unsafe.As<NMatrix, Matrix4x4>(ref m);
 
     public static float Determinant(Matrix4x4 m) => m.determinant;
     public static Matrix4x4 Transpose(Matrix4x4 m) => m.transpose;
-
-    private static double[] ToArray(Matrix4x4 m)
-    {
-        var a = new double[16];
-        for (int i = 0; i < 16; i++) a[i] = m[i];
-        return a;
-    }
-
-    private static double Determinant(double[] a)
-    {
-        double[] inv = Adjugate(a);
-        return a[0] * inv[0] + a[1] * inv[4] + a[2] * inv[8] + a[3] * inv[12];
-    }
-
-    // Cofactor expansion; the layout (rows or columns) carries through unchanged.
-    private static double[] Adjugate(double[] m)
-    {
-        var inv = new double[16];
-        inv[0] = m[5] * m[10] * m[15] - m[5] * m[11] * m[14] - m[9] * m[6] * m[15] + m[9] * m[7] * m[14] + m[13] * m[6] * m[11] - m[13] * m[7] * m[10];
-        inv[4] = -m[4] * m[10] * m[15] + m[4] * m[11] * m[14] + m[8] * m[6] * m[15] - m[8] * m[7] * m[14] - m[12] * m[6] * m[11] + m[12] * m[7] * m[10];
-        inv[8] = m[4] * m[9] * m[15] - m[4] * m[11] * m[13] - m[8] * m[5] * m[15] + m[8] * m[7] * m[13] + m[12] * m[5] * m[11] - m[12] * m[7] * m[9];
-        inv[12] = -m[4] * m[9] * m[14] + m[4] * m[10] * m[13] + m[8] * m[5] * m[14] - m[8] * m[6] * m[13] - m[12] * m[5] * m[10] + m[12] * m[6] * m[9];
-        inv[1] = -m[1] * m[10] * m[15] + m[1] * m[11] * m[14] + m[9] * m[2] * m[15] - m[9] * m[3] * m[14] - m[13] * m[2] * m[11] + m[13] * m[3] * m[10];
-        inv[5] = m[0] * m[10] * m[15] - m[0] * m[11] * m[14] - m[8] * m[2] * m[15] + m[8] * m[3] * m[14] + m[12] * m[2] * m[11] - m[12] * m[3] * m[10];
-        inv[9] = -m[0] * m[9] * m[15] + m[0] * m[11] * m[13] + m[8] * m[1] * m[15] - m[8] * m[3] * m[13] - m[12] * m[1] * m[11] + m[12] * m[3] * m[9];
-        inv[13] = m[0] * m[9] * m[14] - m[0] * m[10] * m[13] - m[8] * m[1] * m[14] + m[8] * m[2] * m[13] + m[12] * m[1] * m[10] - m[12] * m[2] * m[9];
-        inv[2] = m[1] * m[6] * m[15] - m[1] * m[7] * m[14] - m[5] * m[2] * m[15] + m[5] * m[3] * m[14] + m[13] * m[2] * m[7] - m[13] * m[3] * m[6];
-        inv[6] = -m[0] * m[6] * m[15] + m[0] * m[7] * m[14] + m[4] * m[2] * m[15] - m[4] * m[3] * m[14] - m[12] * m[2] * m[7] + m[12] * m[3] * m[6];
-        inv[10] = m[0] * m[5] * m[15] - m[0] * m[7] * m[13] - m[4] * m[1] * m[15] + m[4] * m[3] * m[13] + m[12] * m[1] * m[7] - m[12] * m[3] * m[5];
-        inv[14] = -m[0] * m[5] * m[14] + m[0] * m[6] * m[13] + m[4] * m[1] * m[14] - m[4] * m[2] * m[13] - m[12] * m[1] * m[6] + m[12] * m[2] * m[5];
-        inv[3] = -m[1] * m[6] * m[11] + m[1] * m[7] * m[10] + m[5] * m[2] * m[11] - m[5] * m[3] * m[10] - m[9] * m[2] * m[7] + m[9] * m[3] * m[6];
-        inv[7] = m[0] * m[6] * m[11] - m[0] * m[7] * m[10] - m[4] * m[2] * m[11] + m[4] * m[3] * m[10] + m[8] * m[2] * m[7] - m[8] * m[3] * m[6];
-        inv[11] = -m[0] * m[5] * m[11] + m[0] * m[7] * m[9] + m[4] * m[1] * m[11] - m[4] * m[3] * m[9] - m[8] * m[1] * m[7] + m[8] * m[3] * m[5];
-        inv[15] = m[0] * m[5] * m[10] - m[0] * m[6] * m[9] - m[4] * m[1] * m[10] + m[4] * m[2] * m[9] + m[8] * m[1] * m[6] - m[8] * m[2] * m[5];
-        return inv;
-    }
 
     /// <summary>Transforms a point, dividing by w for projective matrices.</summary>
     public readonly Vector3 MultiplyPoint(Vector3 point)
@@ -188,14 +163,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         m10 * vector.x + m11 * vector.y + m12 * vector.z,
         m20 * vector.x + m21 * vector.y + m22 * vector.z);
 
-    public static Matrix4x4 operator *(Matrix4x4 lhs, Matrix4x4 rhs)
-    {
-        Matrix4x4 result = default;
-        for (int row = 0; row < 4; row++)
-            for (int column = 0; column < 4; column++)
-                result[row, column] = Vector4.Dot(lhs.GetRow(row), rhs.GetColumn(column));
-        return result;
-    }
+    public static Matrix4x4 operator *(Matrix4x4 lhs, Matrix4x4 rhs) => FromNumerics(AsNumerics(ref rhs) * AsNumerics(ref lhs));
 
     public static Vector4 operator *(Matrix4x4 lhs, Vector4 vector)
         => new(Vector4.Dot(lhs.GetRow(0), vector), Vector4.Dot(lhs.GetRow(1), vector),

@@ -16,7 +16,7 @@ public sealed class AnimatorController : EngineObject
 
     public IReadOnlyList<AnimatorState> states => _states;
     public IReadOnlyList<AnimatorControllerParameter> parameters => _parameters;
-    internal IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyState;
+    internal List<AnimatorStateTransition> AnyStateTransitions => _anyState;
 
     /// <summary>Where a fresh (or re-enabled) animator starts; the first state added unless set.</summary>
     public AnimatorState? defaultState { get; set; }

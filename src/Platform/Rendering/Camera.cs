@@ -45,9 +45,10 @@ public class Camera : Behaviour
     {
         get
         {
-            foreach (var c in allCameras)
-                if (c.CompareTag("MainCamera")) return c;
-            return null;
+            Camera? found = null;
+            foreach (var c in All)
+                if (!c.IsDestroyed && c.isActiveAndEnabled && c.CompareTag("MainCamera") && (found is null || c.m_Depth < found.m_Depth)) found = c;
+            return found;
         }
     }
 
@@ -56,10 +57,21 @@ public class Camera : Behaviour
     {
         get
         {
-            var list = All.Where(c => !c.IsDestroyed && c.isActiveAndEnabled).ToList();
-            list.Sort((a, b) => a.m_Depth.CompareTo(b.m_Depth));
+            var list = new List<Camera>();
+            CollectRunning(list);
             return list.ToArray();
         }
+    }
+
+    private static readonly Comparison<Camera> ByDepth = (a, b) => a.m_Depth.CompareTo(b.m_Depth);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with <see cref="allCameras"/>, without a new array.</summary>
+    internal static void CollectRunning(List<Camera> results)
+    {
+        results.Clear();
+        foreach (var c in All)
+            if (!c.IsDestroyed && c.isActiveAndEnabled) results.Add(c);
+        results.Sort(ByDepth);
     }
 
     public static int allCamerasCount => allCameras.Length;

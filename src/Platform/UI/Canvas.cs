@@ -65,7 +65,11 @@ public class Canvas : Behaviour
     {
         var rt = UiUtil.EnsureRectTransform(gameObject);
         rt.DrivingCanvas = this;
+        // A canvas added above others makes them nested: what they cached as roots is stale.
+        Transform.InvalidateAll();
     }
+
+    internal override void OnDetached() => Transform.InvalidateAll();
 
     public override void OnEnable() => UiSystem.Current.Register(this);
 

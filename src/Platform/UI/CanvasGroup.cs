@@ -19,39 +19,60 @@ public class CanvasGroup : Behaviour
 
     internal override void OnAttached() => UiUtil.EnsureRectTransform(gameObject);
 
+    /// <summary>What a walk over the groups does with each: false stops the walk.</summary>
+    internal interface IVisitor { bool Visit(CanvasGroup g); }
+
     /// <summary>Walks the groups above (and on) an object, stopping at one that ignores its parents.</summary>
-    internal static void Walk(GameObject go, Func<CanvasGroup, bool> visit)
+    internal static void Walk<T>(GameObject go, ref T visitor) where T : struct, IVisitor
     {
         for (var t = go.transform; t is not null; t = t.parent)
         {
             foreach (var c in t.gameObject.AllComponents)
             {
                 if (c is not CanvasGroup g || g.IsDestroyed || !g.enabled) continue;
-                if (!visit(g)) return;
+                if (!visitor.Visit(g)) return;
                 if (g.m_IgnoreParentGroups) return;
             }
         }
     }
 
+    private struct AlphaProduct : IVisitor
+    {
+        public float Alpha;
+        public bool Visit(CanvasGroup g) { Alpha *= g.m_Alpha; return true; }
+    }
+
+    private struct Interactable : IVisitor
+    {
+        public bool Ok;
+        public bool Visit(CanvasGroup g) => Ok = g.m_Interactable;
+    }
+
+    private struct Blocks : IVisitor
+    {
+        public bool Ok;
+        public bool Visit(CanvasGroup g) => Ok = g.m_BlocksRaycasts;
+    }
+
     /// <summary>The product of the alphas of the groups above (and on) the object.</summary>
     internal static float AlphaOf(GameObject go)
     {
-        float a = 1f;
-        Walk(go, g => { a *= g.m_Alpha; return true; });
-        return a;
+        var v = new AlphaProduct { Alpha = 1f };
+        Walk(go, ref v);
+        return v.Alpha;
     }
 
     internal static bool AllowsInteraction(GameObject go)
     {
-        bool ok = true;
-        Walk(go, g => ok = g.m_Interactable);
-        return ok;
+        var v = new Interactable { Ok = true };
+        Walk(go, ref v);
+        return v.Ok;
     }
 
     internal static bool BlocksRaycasts(GameObject go)
     {
-        bool ok = true;
-        Walk(go, g => ok = g.m_BlocksRaycasts);
-        return ok;
+        var v = new Blocks { Ok = true };
+        Walk(go, ref v);
+        return v.Ok;
     }
 }

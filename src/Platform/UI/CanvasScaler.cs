@@ -21,12 +21,25 @@ public class CanvasScaler : Behaviour
     public Vector2 referenceResolution
     {
         get => m_ReferenceResolution;
-        set => m_ReferenceResolution = new Vector2(MathF.Max(1f, value.x), MathF.Max(1f, value.y));
+        set
+        {
+            m_ReferenceResolution = new Vector2(MathF.Max(1f, value.x), MathF.Max(1f, value.y));
+            Transform.InvalidateAll();
+        }
     }
 
     public ScreenMatchMode screenMatchMode { get => m_ScreenMatchMode; set => m_ScreenMatchMode = value; }
     public float matchWidthOrHeight { get => m_MatchWidthOrHeight; set => m_MatchWidthOrHeight = Mathf.Clamp01(value); }
     public float referencePixelsPerUnit { get => m_ReferencePixelsPerUnit; set => m_ReferencePixelsPerUnit = value; }
 
-    internal override void OnAttached() => UiUtil.EnsureRectTransform(gameObject);
+    // The reference resolution sizes and scales the canvas, so every cached rectangle depends on it.
+    internal override void OnAttached()
+    {
+        UiUtil.EnsureRectTransform(gameObject);
+        Transform.InvalidateAll();
+    }
+
+    internal override void AfterCopy(Component original, IReadOnlyDictionary<EngineObject, EngineObject> map) => Transform.InvalidateAll();
+
+    internal override void OnDetached() => Transform.InvalidateAll();
 }

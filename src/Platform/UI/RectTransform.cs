@@ -17,29 +17,48 @@ public class RectTransform : Transform
     [SerializeField] private Vector2 m_Pivot = new(0.5f, 0.5f);
     [SerializeField] private float m_LocalZ;
 
-    /// <summary>Set while this is the transform of a root canvas: the canvas drives its size and placement.</summary>
-    internal Canvas? DrivingCanvas;
+    private Canvas? _drivingCanvas;
 
-    public Vector2 anchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
-    public Vector2 anchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
-    public Vector2 pivot { get => m_Pivot; set => m_Pivot = value; }
+    // The rectangle, kept until this element, an ancestor or the window changes (see Transform.Changed).
+    private Rect _rect;
+    private bool _rectStale = true;
+    private int _rectEpoch;
+
+    /// <summary>Set while this is the transform of a root canvas: the canvas drives its size and placement.</summary>
+    internal Canvas? DrivingCanvas
+    {
+        get => _drivingCanvas;
+        set { _drivingCanvas = value; Changed(); }
+    }
+
+    public Vector2 anchorMin { get => m_AnchorMin; set { m_AnchorMin = value; Changed(); } }
+    public Vector2 anchorMax { get => m_AnchorMax; set { m_AnchorMax = value; Changed(); } }
+    public Vector2 pivot { get => m_Pivot; set { m_Pivot = value; Changed(); } }
 
     public Vector2 anchoredPosition
     {
         get => m_AnchoredPosition;
-        set => m_AnchoredPosition = value;
+        set { m_AnchoredPosition = value; Changed(); }
     }
 
     public Vector3 anchoredPosition3D
     {
         get => new(m_AnchoredPosition.x, m_AnchoredPosition.y, m_LocalZ);
-        set { m_AnchoredPosition = new Vector2(value.x, value.y); m_LocalZ = value.z; }
+        set { m_AnchoredPosition = new Vector2(value.x, value.y); m_LocalZ = value.z; Changed(); }
     }
 
     public Vector2 sizeDelta
     {
         get => RootCanvas is { } c ? c.ReferenceSize : m_SizeDelta;
-        set => m_SizeDelta = value;
+        set { m_SizeDelta = value; Changed(); }
+    }
+
+    private protected override bool IsFullyStale() => _rectStale && base.IsFullyStale();
+
+    private protected override void MarkStale()
+    {
+        _rectStale = true;
+        base.MarkStale();
     }
 
     /// <summary>The lower left corner relative to the lower left anchor.</summary>
@@ -51,6 +70,7 @@ public class RectTransform : Transform
             var offset = value - offsetMin;
             m_SizeDelta -= offset;
             m_AnchoredPosition += Vector2.Scale(offset, Vector2.one - m_Pivot);
+            Changed();
         }
     }
 
@@ -63,10 +83,11 @@ public class RectTransform : Transform
             var offset = value - offsetMax;
             m_SizeDelta += offset;
             m_AnchoredPosition += Vector2.Scale(offset, m_Pivot);
+            Changed();
         }
     }
 
-    private Canvas? RootCanvas => DrivingCanvas is { } c && c && c.isRootCanvas ? c : null;
+    private Canvas? RootCanvas => _drivingCanvas is { } c && c && c.isRootCanvas ? c : null;
 
     /// <summary>The parent's rectangle in the parent's local space (zero size at its origin when it has none).</summary>
     private Rect ParentRect => parent is RectTransform p ? p.rect : new Rect(0f, 0f, 0f, 0f);
@@ -88,9 +109,15 @@ public class RectTransform : Transform
     {
         get
         {
-            var s = Size;
-            var pv = RootCanvas is null ? m_Pivot : new Vector2(0.5f, 0.5f);
-            return new Rect(-pv.x * s.x, -pv.y * s.y, s.x, s.y);
+            if (_rectStale || _rectEpoch != Epoch)
+            {
+                var s = Size;
+                var pv = RootCanvas is null ? m_Pivot : new Vector2(0.5f, 0.5f);
+                _rect = new Rect(-pv.x * s.x, -pv.y * s.y, s.x, s.y);
+                _rectStale = false;
+                _rectEpoch = Epoch;
+            }
+            return _rect;
         }
     }
 
@@ -124,6 +151,7 @@ public class RectTransform : Transform
             var r = AnchorReference;
             m_AnchoredPosition = new Vector2(value.x - r.x, value.y - r.y);
             m_LocalZ = value.z;
+            Changed();
         }
     }
 
@@ -155,6 +183,7 @@ public class RectTransform : Transform
         var sd = m_SizeDelta;
         sd[i] = size - parentSize * (m_AnchorMax[i] - m_AnchorMin[i]);
         m_SizeDelta = sd;
+        Changed();
     }
 
     /// <summary>Anchors the element to one edge of the parent, <paramref name="inset"/> away from it, with the given size.</summary>
@@ -169,6 +198,7 @@ public class RectTransform : Transform
         var ap = m_AnchoredPosition;
         ap[axis] = end ? -inset - size * (1f - m_Pivot[axis]) : inset + size * m_Pivot[axis];
         m_AnchoredPosition = ap;
+        Changed();
     }
 
     /// <summary>Stretches the element over its parent (anchors 0..1, no offsets).</summary>
@@ -178,6 +208,7 @@ public class RectTransform : Transform
         m_AnchorMax = Vector2.one;
         m_SizeDelta = Vector2.zero;
         m_AnchoredPosition = Vector2.zero;
+        Changed();
     }
 
     /// <summary>True when the screen point (pixels, bottom-left origin) falls inside the rectangle as drawn.</summary>
@@ -196,7 +227,7 @@ public class RectTransform : Transform
             local = default;
             return false;
         }
-        var p = m.inverse.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        var p = worldToLocalMatrix.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
         local = new Vector2(p.x, p.y);
         return true;
     }
@@ -219,5 +250,6 @@ public class RectTransform : Transform
             m_AnchoredPosition = new Vector2(p.x, p.y);
             m_LocalZ = p.z;
         }
+        Changed();
     }
 }

@@ -30,6 +30,7 @@ public static class Screen
         if (widthPixels == _width && heightPixels == _height) return;
         _width = widthPixels;
         _height = heightPixels;
+        Transform.InvalidateAll();
         SizeChanged?.Invoke();
     }
 
@@ -74,6 +75,7 @@ public static class Screen
     {
         _width = (int)ReferenceWidth;
         _height = (int)ReferenceHeight;
+        Transform.InvalidateAll();
         fullScreen = false;
         SizeChanged = null;
     }

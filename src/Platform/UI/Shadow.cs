@@ -12,5 +12,14 @@ public class Shadow : Behaviour
     public bool useGraphicAlpha { get => m_UseGraphicAlpha; set => m_UseGraphicAlpha = value; }
 
     /// <summary>The offsets (units) at which copies are drawn.</summary>
-    public virtual IEnumerable<Vector2> Offsets() { yield return m_EffectDistance; }
+    public IEnumerable<Vector2> Offsets()
+    {
+        for (int i = 0; i < OffsetCount; i++) yield return OffsetAt(i);
+    }
+
+    /// <summary>How many copies are drawn (the drawer reads them by index, without an iterator).</summary>
+    public virtual int OffsetCount => 1;
+
+    /// <summary>The offset (units) of copy <paramref name="index"/>.</summary>
+    public virtual Vector2 OffsetAt(int index) => m_EffectDistance;
 }

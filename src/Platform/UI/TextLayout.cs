@@ -40,10 +40,24 @@ public static partial class TextLayout
         {
             int mid = (lo + hi) / 2;
             var r = Build(t, size, mid, truncate: false);
-            if (Fits(r, size, t.horizontalOverflow == HorizontalWrapMode.Wrap)) { best = Build(t, size, mid); lo = mid + 1; }
+            bool wraps = t.horizontalOverflow == HorizontalWrapMode.Wrap;
+            if (Fits(r, size, wraps) && (!wraps || WordsFit(t, size.x, mid))) { best = Build(t, size, mid); lo = mid + 1; }
             else hi = mid - 1;
         }
         return best;
+    }
+
+    /// <summary>
+    /// True when no word of the text is wider than a line at <paramref name="fontSize"/>: best fit shrinks
+    /// the text rather than breaking a word across lines, as long as its smallest size allows.
+    /// </summary>
+    private static bool WordsFit(Text t, float width, float fontSize)
+    {
+        var m = TextMetrics.Measurer;
+        foreach (var para in t.PlainText.Split('\n'))
+            foreach (var token in Tokens(para))
+                if (m.MeasureWidth(t.usedFont, token.Trim(), fontSize, t.fontStyle) > width + 0.01f) return false;
+        return true;
     }
 
     private static bool Fits(Result r, Vector2 size, bool wraps)

@@ -197,11 +197,17 @@ public sealed partial class UiSystem : EngineSystem
         f.TakeTyping(input.Typed ?? "", input.Down.Contains(KeyCode.Backspace), input.Down.Contains(KeyCode.Return));
     }
 
+    private readonly List<Selectable> _refreshing = new();
+
     public override void OnAfterUpdate()
     {
         for (int i = _fading.Count - 1; i >= 0; i--)
             if (!_fading[i].StepFade()) _fading.RemoveAt(i);
-        foreach (var s in _selectables.ToArray()) s.RefreshState();
+        // A copy: refreshing a selectable may add or remove others.
+        _refreshing.Clear();
+        _refreshing.AddRange(_selectables);
+        foreach (var s in _refreshing) s.RefreshState();
+        _refreshing.Clear();
     }
 
     public override void OnDraw()

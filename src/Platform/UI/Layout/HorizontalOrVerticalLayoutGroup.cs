@@ -46,6 +46,20 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return size;
     }
 
+    private readonly List<float> _sizes = new();
+
+    /// <summary>Gives the spare room to the flexible children (or to all when force-expanded); the new total.</summary>
+    private float ShareSpare(List<RectTransform> children, List<float> sizes, int main, float spare, float total, float availableMain)
+    {
+        float flexSum = 0f;
+        foreach (var c in children) flexSum += FlexibleOf(c, main);
+        bool even = flexSum <= 0f && Expands(main);
+        if (even) flexSum = children.Count;
+        if (flexSum <= 0f) return total;
+        for (int i = 0; i < sizes.Count; i++) sizes[i] += spare * (even ? 1f : FlexibleOf(children[i], main)) / flexSum;
+        return availableMain;
+    }
+
     public override void SetLayout()
     {
         var children = rectChildren;
@@ -56,20 +70,12 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float availableMain = (main == 0 ? r.width - m_Padding.horizontal : r.height - m_Padding.vertical);
         float availableCross = (cross == 0 ? r.width - m_Padding.horizontal : r.height - m_Padding.vertical);
 
-        var sizes = children.Select(c => SizeOf(c, main)).ToArray();
-        float total = sizes.Sum() + m_Spacing * (children.Count - 1);
+        var sizes = _sizes;
+        sizes.Clear();
+        float total = m_Spacing * (children.Count - 1);
+        foreach (var c in children) { float s = SizeOf(c, main); sizes.Add(s); total += s; }
         float spare = availableMain - total;
-        if (spare > 0f && Controls(main))
-        {
-            var flex = children.Select(c => FlexibleOf(c, main)).ToArray();
-            float flexSum = flex.Sum();
-            if (flexSum <= 0f && Expands(main)) { flex = sizes.Select(_ => 1f).ToArray(); flexSum = flex.Length; }
-            if (flexSum > 0f)
-            {
-                for (int i = 0; i < sizes.Length; i++) sizes[i] += spare * flex[i] / flexSum;
-                total = availableMain;
-            }
-        }
+        if (spare > 0f && Controls(main)) total = ShareSpare(children, sizes, main, spare, total, availableMain);
         float pos = StartOffset(main, total);
         for (int i = 0; i < children.Count; i++)
         {

@@ -16,12 +16,15 @@ public abstract class LayoutGroup : Behaviour
 
     internal override void OnAttached() => UiUtil.EnsureRectTransform(gameObject);
 
-    /// <summary>The children the group places, in sibling order.</summary>
+    private readonly List<RectTransform> _rectChildren = new();
+
+    /// <summary>The children the group places, in sibling order (one list the group refills on every read).</summary>
     protected List<RectTransform> rectChildren
     {
         get
         {
-            var list = new List<RectTransform>();
+            var list = _rectChildren;
+            list.Clear();
             foreach (var child in transform.Children)
             {
                 if (child is not RectTransform rt || !child.gameObject.activeSelf) continue;
