@@ -63,6 +63,25 @@ public sealed class CatalogueFilterAndResetTests : IDisposable
     }
 
     [Fact]
+    public void The_filter_offer_keeps_its_no_video_notice_clear_of_the_question_and_the_button()
+    {
+        AbreCatalogo();
+        Filtro(EstadoBotonFiltro.CLASE_FILTRO.GRATIS);
+        var cuerpo = Find(CatalogueScene.NombrePopupFiltro + "(Clone)/Cuerpo").transform;
+        var aviso = Rectangulo(cuerpo.Find("SinVideo")!);
+        Assert.False(aviso.Overlaps(Rectangulo(cuerpo.Find("VerVideo")!)), "the notice runs under the watch-video button");
+        Assert.False(aviso.Overlaps(Rectangulo(cuerpo.Find("Pregunta")!)), "the notice runs into the question");
+        Assert.False(Rectangulo(cuerpo.Find("Pregunta")!).Overlaps(Rectangulo(cuerpo.Find("Candado")!)), "the question runs into the padlock");
+    }
+
+    private static Rect Rectangulo(Transform t)
+    {
+        var esquinas = new Vector3[4];
+        ((RectTransform)t).GetWorldCorners(esquinas);
+        return Rect.MinMaxRect(esquinas[0].x, esquinas[0].y, esquinas[2].x, esquinas[2].y);
+    }
+
+    [Fact]
     public void An_unlocked_filter_applies_at_once_without_popup_or_ad_occasion()
     {
         PlayerPrefs.SetInt(CatalogueScene.KeyFiltroGratis, 1);

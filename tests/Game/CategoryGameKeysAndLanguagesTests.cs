@@ -47,6 +47,19 @@ public class CategoryGameKeysAndLanguagesTests : IDisposable
     }
 
     [Fact]
+    public void EnterOnTheAnswerFrameGoesOnToTheNextQuestion()
+    {
+        Build(Questions(3));
+        _f.Open(0);
+        _f.Host.PressKey(KeyCode.S);
+        _f.Host.RunSeconds(0.6f);
+        Assert.True(_f.Question!.panelMarcoRespuestas.activeSelf);
+        _f.Host.PressKey(KeyCode.Return);
+        _f.Host.RunSeconds(1.8f);
+        Assert.Equal("2/3", TextOf(_f.Question!.objetoNumeroDePreguntaActiva));
+    }
+
+    [Fact]
     public void KeysOnTheAnswerFrameOrUnderAPopupDoNothing()
     {
         Build(Questions(3));

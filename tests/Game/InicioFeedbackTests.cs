@@ -112,6 +112,30 @@ public class InicioFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void BackOnTheVideoRewardClosesItAndStillPaysTheCoins()
+    {
+        Tap("Canvas/PanelInicio/" + InicioShell.NombreToolbar + "/BotonMonedasGratis", 0.2f);
+        _ads.CompleteLoads(AdKind.RewardedVideo);
+        _host.RunSeconds(PrecargaVideoRecomp.EsperaInicial + 0.5f);
+        Tap(InicioWalletCoins.NombreMonedasGratis + "(Clone)/Zona/Contenido/VerVideo", 0.2f);
+        _ads.Reward();
+        _ads.Close();
+        _host.RunSeconds(1.5f);
+        Assert.NotNull(Clone(InicioWalletCoins.NombrePremio));
+
+        _host.PressBack();
+        _host.RunSeconds(0.6f);
+        Assert.Null(Clone(InicioWalletCoins.NombrePremio));
+        Assert.Null(Clone(InicioShell.NombrePopupSalir));
+        Assert.Equal(InicioWalletCoins.PremioVideo, Cartera.Monedas);
+
+        _host.PressBack(); // nothing left to close: now back offers to leave
+        _host.RunSeconds(0.6f);
+        Assert.NotNull(Clone(InicioShell.NombrePopupSalir));
+        Assert.Equal(InicioWalletCoins.PremioVideo, Cartera.Monedas);
+    }
+
+    [Fact]
     public void AVideoThatIsNotThereIsSaidSo()
     {
         var cj = Find("ControlaJuego").GetComponent<ControlaJuego>()!;

@@ -152,8 +152,9 @@ public static class CatalogueScene
         var cuerpo = popup.Child("Cuerpo").Stretch(50, 190, 50, 60);
         cuerpo.Child("Candado").Box(0.5f, 1, 230, 230, -90, -10).Picture(AssetCatalog.Icon("padlock"), Color.white);
         cuerpo.Child("Video").Box(0.5f, 1, 190, 190, 110, -60).Picture(AssetCatalog.Icon("video"), Color.white);
-        cuerpo.Child("Pregunta").Top(290, 200, 10).Says("catalogue_unlock_question", UiStyle.BodySize, UiStyle.Ink, bold: true);
-        var aviso = cuerpo.Child("SinVideo").Top(500, 110, 10).Says("video_unavailable", UiStyle.SmallSize, UiStyle.No, bold: true).Active(false);
+        // The question and the notice that no video came share the room between the pictures and the button.
+        cuerpo.Child("Pregunta").Top(260, 180, 10).Says("catalogue_unlock_question", UiStyle.BodySize, UiStyle.Ink, bold: true);
+        var aviso = cuerpo.Child("SinVideo").Top(450, 110, 10).Says("video_unavailable", UiStyle.SmallSize, UiStyle.No, bold: true).Active(false);
         var ver = cuerpo.Add<VerVideoODiceQueNo>();
         ver.admob = admob;
         ver.aviso = aviso.go;

@@ -82,7 +82,7 @@ internal static class InicioPanelPregunta
 
         mod.objetoTextoRespuesta = marco.Child("Mensaje").Top(660, 240, 40).Localized(UiTexts.Empty, 52, UiStyle.Ink).go;
         marco.Child("Siguiente").Bottom(40, UiStyle.ButtonHeight, 150)
-            .LabelButton("next", UiStyle.Primary, mod, nameof(ModificadorPregunta.OtraPregunta));
+            .LabelButton("next", UiStyle.Primary, mod, nameof(ModificadorPregunta.OtraPregunta)).EnterKey();
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ internal static class InicioWalletCoins
     public static GameObject BotonMonedasGratis(UiNode toolbar, Canvas canvas, botonAtrasAndroid atras, AdmobOrvik admob, ActivaDesbloqueo receptor)
     {
         var popup = PopupMonedasGratis(admob, receptor, atras);
-        Interruptor(popup, PopupPremio(), canvas);
+        Interruptor(popup, PopupPremio(atras), canvas);
         return InicioWalletPopups.BotonToolbar(toolbar, "BotonMonedasGratis", "video", popup, canvas, UiStyle.Yes).go;
     }
 
@@ -84,10 +84,13 @@ internal static class InicioWalletCoins
         inicia.objetoActivaRecompensa = interruptor;
     }
 
-    /// <summary>The reward popup: its only control collects the video's coins and closes it.</summary>
-    public static GameObject PopupPremio()
+    /// <summary>
+    /// The reward popup: its control collects the video's coins and closes it; back closes it too, and
+    /// the coins are collected all the same.
+    /// </summary>
+    public static GameObject PopupPremio(botonAtrasAndroid atras)
     {
-        var popup = InicioWalletPopups.Marco(NombrePremio, 860, 900, "free_coins", UiStyle.Gold, null, conCerrar: false);
+        var popup = InicioWalletPopups.Marco(NombrePremio, 860, 900, "free_coins", UiStyle.Gold, atras, conCerrar: false);
         var ver = popup.Add<VerVideo>();
         ver.premioMonedasVideo = PremioVideo;
         ver.SonidoCompra = UiAssets.Clip("coins")!;

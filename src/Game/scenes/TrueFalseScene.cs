@@ -84,7 +84,7 @@ public static class TrueFalseScene
         ModeButton(menu, "Solo", 1000, UiStyle.Primary, "Solo", "Beat the clock, keep your hearts", gc, nameof(GameController.PlayGame));
         ModeButton(menu, "Duelo", 1260, UiStyle.Hex("#FF6B6B"), "Duel", "Two players, one screen", gc, nameof(GameController.PlayH2HGame));
         QuizUi.StoredNumber(menu.Child("Record").Top(1540, 90, 90), "Highscore: ", GameController.HighscoreKey, isFloat: true, UiStyle.BodySize, UiStyle.SoftInk);
-        menu.Child("Teclas").Top(1680, 140, 90).Text("Keys: T / F in solo · A / S and K / L in the duel · Esc goes back", UiStyle.SmallSize - 4, UiStyle.SoftInk);
+        menu.Child("Teclas").Top(1680, 140, 90).Text("Keys: T / F in solo · A / S and K / L in the duel\nEsc goes back", UiStyle.SmallSize - 4, UiStyle.SoftInk);
     }
 
     private static void ModeButton(UiNode menu, string name, float top, Color colour, string title, string subtitle, Behaviour target, string method)

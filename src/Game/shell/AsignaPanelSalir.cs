@@ -19,7 +19,11 @@ public class AsignaPanelSalir : Behaviour
         // Only the configured controller: a template switched off during set-up must not register.
         var control = objAtrasAndroid != null ? objAtrasAndroid.GetComponent<botonAtrasAndroid>() : null;
         if (control == null) return;
-        if (!esSecundario && !esTerciario && !esPoliticaInicio) RegistraTerciario(control);
+        bool primario = !esSecundario && !esTerciario && !esPoliticaInicio;
+        // A primary popup swapped for another (the video popup for its reward) closes after the new
+        // one has registered: the key stays with the new one, still on screen.
+        if (primario && AbiertoDebajo(control.popupActivoPrimario) && control.cerrarPopupActivoPrimario) return;
+        if (primario) RegistraTerciario(control);
         // A popup closed over a primary one that is still open hands the key to that one: the next
         // press closes it instead of offering to leave the app with a popup on screen.
         if (esSecundario && AbiertoDebajo(control.popupActivoPrimario))

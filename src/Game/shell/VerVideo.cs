@@ -11,18 +11,35 @@ public class VerVideo : Behaviour
     public int monedasAcumuladasAntes;
     public bool vistoVideo;
 
+    // Set once the popup has shown: a template switched off during set-up grants nothing.
+    private bool _mostrado;
+
     public override void Awake() => monedasAcumuladasAntes = Cartera.Monedas;
+
+    public override void Start() => _mostrado = true;
 
     public void AcumulaPorVideo()
     {
-        // Granted once per popup, on top of the balance as it stands now.
-        if (vistoVideo) return;
+        if (!Concede()) return;
+        Cartera.Suena(gameObject, SonidoCompra);
+        Invoke(nameof(CerrarCompra), Cartera.Duracion(SonidoCompra));
+    }
+
+    // A popup closed another way (the back key) still pays the video that was watched.
+    public override void OnDisable()
+    {
+        if (_mostrado) Concede();
+    }
+
+    /// <summary>Granted once per popup, on top of the balance as it stands now; false when already granted.</summary>
+    private bool Concede()
+    {
+        if (vistoVideo) return false;
         vistoVideo = true;
         int saldo = Cartera.Suma(Cartera.Monedas, premioMonedasVideo);
         PlayerPrefs.SetInt(Cartera.KeyMonedas, saldo);
         Debug.Log($"VerVideo: {premioMonedasVideo} monedas por el vídeo, saldo {saldo}");
-        Cartera.Suena(gameObject, SonidoCompra);
-        Invoke(nameof(CerrarCompra), Cartera.Duracion(SonidoCompra));
+        return true;
     }
 
     public void CerrarCompra() => PopupKit.Close(gameObject);
