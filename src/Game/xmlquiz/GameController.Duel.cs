@@ -34,16 +34,7 @@ public partial class GameController
 
     public void PrepareNewH2HGame()
     {
-        Resources.UnloadUnusedAssets();
-        LoadingViews.StopAndHide(LoadingAnimation);
-        Time.timeScale = 1f;
-        if (Questions.Count == 0)
-        {
-            Debug.LogWarning("GameController: the category has no statements");
-            ShowLoadError(LoadErrorMessage);
-            return;
-        }
-        if (ShuffleCategoryQuestions) QuestionShuffle.Shuffle(Questions);
+        if (!ReadyToPlay()) return;
         currentH2HQuiz = 0;
         ScoreP1 = ScoreP2 = 0;
         if (ScoreTextP1 != null) ScoreTextP1.text = "0 : 0";

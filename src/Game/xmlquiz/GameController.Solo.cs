@@ -44,7 +44,8 @@ public partial class GameController
     public const float WrongPause = 2.75f;
     public const float ResultSeconds = 0.5f;
 
-    public void PrepareNewGame()
+    /// <summary>What both games do first: the loading sign goes, time runs, and the statements are shuffled; false, with the error panel, when there are none.</summary>
+    private bool ReadyToPlay()
     {
         Resources.UnloadUnusedAssets();
         LoadingViews.StopAndHide(LoadingAnimation);
@@ -54,10 +55,16 @@ public partial class GameController
             // An empty document would leave the player facing no statement at all.
             Debug.LogWarning("GameController: the category has no statements");
             ShowLoadError(LoadErrorMessage);
-            return;
+            return false;
         }
-        FillHearts();
         if (ShuffleCategoryQuestions) QuestionShuffle.Shuffle(Questions);
+        return true;
+    }
+
+    public void PrepareNewGame()
+    {
+        if (!ReadyToPlay()) return;
+        FillHearts();
         currentQuiz = 0;
         CorrectAnswer = 0;
         if (QuizCounter != null) QuizCounter.text = "0 / 0";
