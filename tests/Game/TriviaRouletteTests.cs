@@ -149,4 +149,20 @@ public class TriviaRouletteTests : IDisposable
         Assert.True(q.Host.RunUntil(() => Directory.GetFiles(q.Host.CachePath).Length == 0, 2f));
         Assert.True(File.Exists(Path.Combine(shots, "Screenshot.png")));
     }
+
+    [Fact]
+    public void Back_closes_the_cache_panel_first_then_the_settings_page()
+    {
+        c.ShowSettings();
+        q.Tap("SettingsPage/Cache");
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.CachePanel!.activeSelf);
+        Assert.True(c.SettingsPage!.activeSelf);
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.SettingsPage.activeSelf);
+        Assert.True(c.Homepage!.activeSelf);
+        Assert.Equal(TriviaRouletteScene.SceneName, SceneManager.GetActiveScene().name);
+    }
 }

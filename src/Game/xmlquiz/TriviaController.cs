@@ -180,6 +180,9 @@ public abstract class TriviaController : Behaviour
     /// <summary>After each answer or time-out: 1 right, 0 otherwise.</summary>
     protected virtual void Judged(int value) { }
 
+    /// <summary>The back key first closes a popup the quiz keeps open on its menu; true when it closed one.</summary>
+    protected virtual bool ClosesPopup() => false;
+
     /// <summary>Whether a new game paints the screenshot canvas's bars white too.</summary>
     protected virtual bool PaintsScreenshotBarsAtStart => false;
 
@@ -213,6 +216,7 @@ public abstract class TriviaController : Behaviour
             CloseError();
             return;
         }
+        if (ClosesPopup()) return;
         if (!GameOver)
         {
             if (Paused) ResumeGame();
