@@ -222,6 +222,7 @@ public abstract class TriviaController : Behaviour
             if (Paused) ResumeGame();
             else PauseGame();
         }
+        else if (GameOverCanvas != null && GameOverCanvas.activeSelf) MainMenu(); // as the card's Menu button
         else if (CategoryShow) HideCategory();
         else if (!Paused && !Playing)
         {
