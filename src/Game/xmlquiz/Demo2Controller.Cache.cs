@@ -50,8 +50,13 @@ public partial class Demo2Controller
     public void CloseCachePanel() => LoadingViews.Hide(CachePanel);
 
     /// <summary>The cache panel sits over the settings page: back closes the panel, not the page.</summary>
-    protected override bool ClosesPopup()
+    protected override bool HandlesBackFirst()
     {
+        if (Spinning)
+        {
+            HideCategory();
+            return true;
+        }
         if (CachePanel == null || !CachePanel.activeInHierarchy) return false;
         CloseCachePanel();
         return true;

@@ -180,8 +180,8 @@ public abstract class TriviaController : Behaviour
     /// <summary>After each answer or time-out: 1 right, 0 otherwise.</summary>
     protected virtual void Judged(int value) { }
 
-    /// <summary>The back key first closes a popup the quiz keeps open on its menu; true when it closed one.</summary>
-    protected virtual bool ClosesPopup() => false;
+    /// <summary>Something the quiz has open (a popup on its menu, a running spin) takes the back key first; true when it did.</summary>
+    protected virtual bool HandlesBackFirst() => false;
 
     /// <summary>Whether a new game paints the screenshot canvas's bars white too.</summary>
     protected virtual bool PaintsScreenshotBarsAtStart => false;
@@ -216,7 +216,7 @@ public abstract class TriviaController : Behaviour
             CloseError();
             return;
         }
-        if (ClosesPopup()) return;
+        if (HandlesBackFirst()) return;
         if (!GameOver)
         {
             if (Paused) ResumeGame();
