@@ -266,7 +266,7 @@ public sealed class QuizScreenshotTests : IDisposable
 
         Assert.Equal(2, _sheet.Shared.Count);
         Assert.Null(_sheet.Shared[0].ImagePath);
-        Assert.Equal(("Share with", _camera.ScreenShotName("OriginalImg")), (_sheet.Shared[1].Title, _sheet.Shared[1].ImagePath));
+        Assert.Equal(("Compartir", _camera.ScreenShotName("OriginalImg")), (_sheet.Shared[1].Title, _sheet.Shared[1].ImagePath));
         Assert.Equal((108, 192), Texture2D.ProbeSize(_sheet.Shared[1].Image!));
     }
 }

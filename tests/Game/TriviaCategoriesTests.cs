@@ -87,6 +87,12 @@ public class TriviaCategoriesTests : IDisposable
         Assert.Equal(scored.ToString("0"), c.FinalScore!.text);
         Assert.Equal("Highscore: 999", c.CurHighscore!.text);
         Assert.Equal(999, PlayerPrefs.GetFloat("TriviaFoodHighscore", 0));
+        // Back on the game-over card goes to the menu, as its Menu button does.
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.GameOverCanvas!.activeSelf);
+        Assert.True(c.MenuCanvas!.activeSelf);
+        Assert.True(c.Homepage!.activeSelf);
     }
 
     [Fact]

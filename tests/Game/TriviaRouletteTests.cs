@@ -149,4 +149,39 @@ public class TriviaRouletteTests : IDisposable
         Assert.True(q.Host.RunUntil(() => Directory.GetFiles(q.Host.CachePath).Length == 0, 2f));
         Assert.True(File.Exists(Path.Combine(shots, "Screenshot.png")));
     }
+
+    [Fact]
+    public void Back_closes_the_cache_panel_first_then_the_settings_page()
+    {
+        c.ShowSettings();
+        q.Tap("SettingsPage/Cache");
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.CachePanel!.activeSelf);
+        Assert.True(c.SettingsPage!.activeSelf);
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.SettingsPage.activeSelf);
+        Assert.True(c.Homepage!.activeSelf);
+        Assert.Equal(TriviaRouletteScene.SceneName, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Back_while_the_roulette_turns_stops_it_and_returns_to_the_menu()
+    {
+        q.Tap("Homepage/Jugar");
+        q.Host.Tap(c.PickButton!);
+        q.Run(Demo2Controller.SpinStepSeconds * 2);
+        Assert.True(c.Spinning);
+        q.Host.PressBack();
+        q.Host.Step();
+        Assert.False(c.Spinning);
+        Assert.True(c.MenuCanvas!.activeSelf);
+        q.Run(3f);
+        Assert.False(c.CategoryShow);
+        Assert.False(c.PlayButton!.activeSelf);
+        Assert.True(c.MenuCanvas.activeSelf);
+        q.Tap("Homepage/Jugar");
+        Assert.True(c.PickButton.activeSelf);
+    }
 }

@@ -8,7 +8,8 @@ public class NativeShareHandler : Behaviour
     public const string ImageName = "OriginalImg";
 
     public string ShareText = "Can you answer this one? Play Casual Quiz: https://casualquiz.example/play";
-    public string subject = "Share with";
+    /// <summary>The chooser's title; empty gives the app's own "share" in the player's language.</summary>
+    public string subject = "";
     public string destination = "";
 
     public void ShareQuestion()
@@ -24,6 +25,6 @@ public class NativeShareHandler : Behaviour
         yield return new WaitUntil(() => written.IsCompleted);
         bool hasPicture = destination.Length > 0 && File.Exists(destination);
         if (!hasPicture) Debug.Log("NativeShareHandler: no picture to share; the text goes alone");
-        ShareSheet.Share(subject, ShareText, hasPicture ? destination : null);
+        ShareSheet.Share(subject.Length > 0 ? subject : Sharel.ShareTitle, ShareText, hasPicture ? destination : null);
     }
 }

@@ -49,6 +49,19 @@ public partial class Demo2Controller
 
     public void CloseCachePanel() => LoadingViews.Hide(CachePanel);
 
+    /// <summary>The cache panel sits over the settings page: back closes the panel, not the page.</summary>
+    protected override bool HandlesBackFirst()
+    {
+        if (Spinning)
+        {
+            HideCategory();
+            return true;
+        }
+        if (CachePanel == null || !CachePanel.activeInHierarchy) return false;
+        CloseCachePanel();
+        return true;
+    }
+
     /// <summary>Deletes the cached pictures (off the main thread; the screenshots folder stays) and closes the panel.</summary>
     public void DeleteCache()
     {

@@ -116,13 +116,18 @@ public partial class Demo2Controller : TriviaController
     {
         a = 0;
         b = 0;
-        StartCoroutine(CategoryLoop());
+        _spin = StartCoroutine(CategoryLoop());
         LoadingViews.Hide(PickButton);
         LoadingViews.Hide(RetryButton);
         LoadingViews.Hide(PlayButton);
     }
 
     public void ShowRetryAdPanel() => RandomCategory();
+
+    Coroutine? _spin;
+
+    /// <summary>Whether the roulette is turning; back stops it and leaves the roulette screen.</summary>
+    public bool Spinning => _spin != null;
 
     public IEnumerator CategoryLoop()
     {
@@ -139,6 +144,7 @@ public partial class Demo2Controller : TriviaController
             }
             yield return new WaitForSeconds(SpinStepSeconds);
         }
+        _spin = null;
         r = PickOther(c, GameCategories.Length);
         c = r;
         ShowCategory(r);
@@ -202,6 +208,12 @@ public partial class Demo2Controller : TriviaController
 
     public override void HideCategory()
     {
+        if (_spin != null)
+        {
+            StopCoroutine(_spin);
+            _spin = null;
+            CategoryShow = true; // the screen is the roulette's even while it turns
+        }
         base.HideCategory();
         Playing = false;
     }

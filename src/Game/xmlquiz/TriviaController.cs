@@ -180,6 +180,9 @@ public abstract class TriviaController : Behaviour
     /// <summary>After each answer or time-out: 1 right, 0 otherwise.</summary>
     protected virtual void Judged(int value) { }
 
+    /// <summary>Something the quiz has open (a popup on its menu, a running spin) takes the back key first; true when it did.</summary>
+    protected virtual bool HandlesBackFirst() => false;
+
     /// <summary>Whether a new game paints the screenshot canvas's bars white too.</summary>
     protected virtual bool PaintsScreenshotBarsAtStart => false;
 
@@ -213,11 +216,13 @@ public abstract class TriviaController : Behaviour
             CloseError();
             return;
         }
+        if (HandlesBackFirst()) return;
         if (!GameOver)
         {
             if (Paused) ResumeGame();
             else PauseGame();
         }
+        else if (GameOverCanvas != null && GameOverCanvas.activeSelf) MainMenu(); // as the card's Menu button
         else if (CategoryShow) HideCategory();
         else if (!Paused && !Playing)
         {
