@@ -6,6 +6,8 @@ namespace CasualQuiz.Desktop;
 /// Draws the canvases over the world, lowest sorting order first; within a canvas, parents before
 /// children and earlier siblings before later ones, so later ones show on top (as taps find them).
 /// Masks and scroll viewports clip their children; shadows and outlines draw under their graphic.
+/// A first pass over the same trees only notes the big opaque images; the drawing pass then leaves out
+/// every graphic that one drawn after it hides wholly (a screen under a full-screen panel).
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -15,6 +17,11 @@ internal sealed class CanvasDrawer
     private readonly ClipStack _clip;
     private readonly List<Canvas> _found = new();
     private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private readonly Occluders _occluders = new();
+    // True in the first pass, which notes what hides what and draws nothing.
+    private bool _noting;
+    // The place of the next graphic in the drawing order; both passes count alike.
+    private int _order;
     private static readonly Comparison<(Canvas Canvas, int Index)> ByOrder = (a, b) =>
         a.Canvas.EffectiveSortingOrder != b.Canvas.EffectiveSortingOrder ? a.Canvas.EffectiveSortingOrder.CompareTo(b.Canvas.EffectiveSortingOrder) : a.Index.CompareTo(b.Index);
 
@@ -41,6 +48,17 @@ internal sealed class CanvasDrawer
         _found.Clear();
         // A stable sort: canvases of equal order keep their creation order.
         _canvases.Sort(ByOrder);
+        _occluders.Clear();
+        _noting = true;
+        _clip.Silent = true;
+        try { DrawCanvases(); }
+        finally { _noting = false; _clip.Silent = false; }
+        DrawCanvases();
+    }
+
+    private void DrawCanvases()
+    {
+        _order = 0;
         foreach (var (canvas, _) in _canvases)
         {
             var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
@@ -69,7 +87,7 @@ internal sealed class CanvasDrawer
             switch (c)
             {
                 case Graphic g when g.enabled && ShowsOwnGraphic(go):
-                    DrawGraphic(g, m);
+                    DrawGraphic(g, m, onScreen: worldCamera is null);
                     break;
                 case RectMask2D mask when mask.enabled && !clips:
                     var p = mask.padding;
@@ -93,11 +111,19 @@ internal sealed class CanvasDrawer
 
     private static bool ShowsOwnGraphic(GameObject go) => go.GetComponent<Mask>() is not { } mask || !mask.enabled || mask.showMaskGraphic;
 
-    private void DrawGraphic(Graphic g, Affine2D m)
+    private void DrawGraphic(Graphic g, Affine2D m, bool onScreen)
     {
+        int order = _order++;
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
-        if (MayCull(g) && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
+        bool bounded = MayCull(g);
+        if (bounded && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
+        if (_noting)
+        {
+            if (onScreen) NoteOccluder(g, m, colour, order);
+            return;
+        }
+        if (Hidden(g, m, bounded, order)) return;
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
@@ -110,6 +136,29 @@ internal sealed class CanvasDrawer
                 }
             }
         DrawShape(g, m, colour, effect: false);
+    }
+
+    /// <summary>Notes a fully opaque, unrotated image of a screen canvas as hiding what was drawn before it.</summary>
+    private void NoteOccluder(Graphic g, Affine2D m, Color colour, int order)
+    {
+        if (g is not Image image || colour.a < 1f || !m.AxisAligned || !_images.Opaque(image, out var drawn)) return;
+        var (left, top, right, bottom) = _clip.Visible(m, drawn, 0f);
+        _occluders.Add(order, left, top, right, bottom, Screen.width * Screen.height / 16f);
+    }
+
+    /// <summary>
+    /// True when an opaque image drawn later holds every pixel the graphic could touch: its rectangle
+    /// with room for shadows, or the whole current clip for a text that may spill out of it.
+    /// </summary>
+    private bool Hidden(Graphic g, Affine2D m, bool bounded, int order)
+    {
+        if (bounded)
+        {
+            var (left, top, right, bottom) = _clip.Visible(m, g.rectTransform.rect, CullMargin);
+            return _occluders.Covers(order, left, top, right, bottom);
+        }
+        var (x, y, w, h) = _clip.Current;
+        return _occluders.Covers(order, x, y, x + w, y + h);
     }
 
     // Room for shadows and outlines around a graphic, in its own units.

@@ -40,6 +40,24 @@ internal sealed class ImageDrawer
         }
     }
 
+    /// <summary>
+    /// True when the image, drawn with a fully opaque colour, covers every pixel of <paramref name="drawn"/>
+    /// (its local rectangle) with opaque ones: a plain colour or an opaque picture, whole, not rounded or cut.
+    /// </summary>
+    public bool Opaque(Image image, out Rect drawn)
+    {
+        drawn = image.DrawRect();
+        var sprite = image.overrideSprite;
+        bool whole = image.type switch
+        {
+            Image.Type.Simple => true,
+            Image.Type.Filled => false,
+            // Without a picture these are the rounded shape; a sliced picture may leave its centre out.
+            _ => sprite is not null && (!image.hasBorder || image.fillCenter),
+        };
+        return whole && drawn.width > 0 && drawn.height > 0 && (sprite is null || _textures.IsOpaque(sprite.texture));
+    }
+
     /// <summary>The corner radius of the rounded shape: a fixed size on big panels, half the height on thin bars.</summary>
     public static float RoundedRadius(Rect r) => MathF.Min(28f, MathF.Min(r.width, r.height) * 0.5f);
 
