@@ -36,4 +36,18 @@ public sealed class OccludersTests
         frame.Clear();
         Assert.False(frame.Covers(0, 10, 10, 20, 20));
     }
+
+    [Fact]
+    public void TheHoleIsTheBiggestLaterPartInWholePixelsWhenItIsAQuarterOfTheArea()
+    {
+        var o = Frame();
+        // Drawn before both: the panel holds it all (shrunk by its edge pixel), the card only a part.
+        Assert.Equal((1, 1, 539, 959), o.Hole(5, 0, 0, 540, 960));
+        // Drawn between them: only the card, in whole pixels of its shrunk rectangle.
+        Assert.Equal((101, 101, 299, 299), o.Hole(15, 0, 0, 380, 380));
+        // The card is under a quarter of this area; nothing later holds any of it at all.
+        Assert.Null(o.Hole(15, 0, 0, 540, 960));
+        Assert.Null(o.Hole(25, 0, 0, 540, 960));
+        Assert.Equal((101, 101, 200, 299), o.Hole(15, 100.5f, 0, 200.5f, 400));
+    }
 }

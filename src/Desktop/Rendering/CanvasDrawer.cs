@@ -7,7 +7,8 @@ namespace CasualQuiz.Desktop;
 /// children and earlier siblings before later ones, so later ones show on top (as taps find them).
 /// Masks and scroll viewports clip their children; shadows and outlines draw under their graphic.
 /// A first pass over the same trees only notes the big opaque images; the drawing pass then leaves out
-/// every graphic that one drawn after it hides wholly (a screen under a full-screen panel).
+/// every graphic that one drawn after it hides wholly (a screen under a full-screen panel), and draws a
+/// big one that is mostly hidden only in the strips around the part that is hidden.
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -18,6 +19,7 @@ internal sealed class CanvasDrawer
     private readonly List<Canvas> _found = new();
     private readonly List<(Canvas Canvas, int Index)> _canvases = new();
     private readonly Occluders _occluders = new();
+    private readonly Rect[] _opaqueParts = new Rect[2];
     // True in the first pass, which notes what hides what and draws nothing.
     private bool _noting;
     // The place of the next graphic in the drawing order; both passes count alike.
@@ -49,11 +51,17 @@ internal sealed class CanvasDrawer
         // A stable sort: canvases of equal order keep their creation order.
         _canvases.Sort(ByOrder);
         _occluders.Clear();
+        // Off-screen renders of a camera are drawn whole: their target need not match the window.
+        if (renderedBy is null) NoteOccluders();
+        DrawCanvases();
+    }
+
+    private void NoteOccluders()
+    {
         _noting = true;
         _clip.Silent = true;
         try { DrawCanvases(); }
         finally { _noting = false; _clip.Silent = false; }
-        DrawCanvases();
     }
 
     private void DrawCanvases()
@@ -123,7 +131,39 @@ internal sealed class CanvasDrawer
             if (onScreen) NoteOccluder(g, m, colour, order);
             return;
         }
-        if (Hidden(g, m, bounded, order)) return;
+        var (left, top, right, bottom) = Reach(g, m, bounded);
+        if (_occluders.Covers(order, left, top, right, bottom)) return;
+        // A big graphic mostly under a later opaque image is drawn only around it, strip by strip.
+        if ((right - left) * (bottom - top) >= Screen.width * Screen.height / 8f
+            && _occluders.Hole(order, left, top, right, bottom) is { } hole)
+            DrawAround(g, m, colour, hole);
+        else
+            DrawWithEffects(g, m, colour);
+    }
+
+    /// <summary>
+    /// Draws the graphic once in each of the (up to four) strips of the current clip around the hole: every
+    /// pixel outside the hole gets just what it got before, and the hole is painted over later anyway.
+    /// </summary>
+    private void DrawAround(Graphic g, Affine2D m, Color colour, (int Left, int Top, int Right, int Bottom) hole)
+    {
+        var (x, y, w, h) = _clip.Current;
+        Strip(g, m, colour, x, y, x + w, hole.Top);
+        Strip(g, m, colour, x, hole.Bottom, x + w, y + h);
+        Strip(g, m, colour, x, hole.Top, hole.Left, hole.Bottom);
+        Strip(g, m, colour, hole.Right, hole.Top, x + w, hole.Bottom);
+    }
+
+    private void Strip(Graphic g, Affine2D m, Color colour, int left, int top, int right, int bottom)
+    {
+        if (right <= left || bottom <= top) return;
+        _clip.PushWindow(left, top, right, bottom);
+        DrawWithEffects(g, m, colour);
+        _clip.Pop();
+    }
+
+    private void DrawWithEffects(Graphic g, Affine2D m, Color colour)
+    {
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
@@ -138,27 +178,27 @@ internal sealed class CanvasDrawer
         DrawShape(g, m, colour, effect: false);
     }
 
-    /// <summary>Notes a fully opaque, unrotated image of a screen canvas as hiding what was drawn before it.</summary>
+    /// <summary>Notes the opaque parts of a fully opaque, unrotated image of a screen canvas as hiding what was drawn before it.</summary>
     private void NoteOccluder(Graphic g, Affine2D m, Color colour, int order)
     {
-        if (g is not Image image || colour.a < 1f || !m.AxisAligned || !_images.Opaque(image, out var drawn)) return;
-        var (left, top, right, bottom) = _clip.Visible(m, drawn, 0f);
-        _occluders.Add(order, left, top, right, bottom, Screen.width * Screen.height / 16f);
+        if (g is not Image image || colour.a < 1f || !m.AxisAligned) return;
+        int count = _images.OpaqueParts(image, _opaqueParts);
+        for (int i = 0; i < count; i++)
+        {
+            var (left, top, right, bottom) = _clip.Visible(m, _opaqueParts[i], 0f);
+            _occluders.Add(order, left, top, right, bottom, Screen.width * Screen.height / 16f);
+        }
     }
 
     /// <summary>
-    /// True when an opaque image drawn later holds every pixel the graphic could touch: its rectangle
-    /// with room for shadows, or the whole current clip for a text that may spill out of it.
+    /// The window pixels (left, top, right, bottom) the graphic could touch: its rectangle with room for
+    /// shadows within the current clip, or the whole clip for a text that may spill out of its rectangle.
     /// </summary>
-    private bool Hidden(Graphic g, Affine2D m, bool bounded, int order)
+    private (float Left, float Top, float Right, float Bottom) Reach(Graphic g, Affine2D m, bool bounded)
     {
-        if (bounded)
-        {
-            var (left, top, right, bottom) = _clip.Visible(m, g.rectTransform.rect, CullMargin);
-            return _occluders.Covers(order, left, top, right, bottom);
-        }
+        if (bounded) return _clip.Visible(m, g.rectTransform.rect, CullMargin);
         var (x, y, w, h) = _clip.Current;
-        return _occluders.Covers(order, x, y, x + w, y + h);
+        return (x, y, x + w, y + h);
     }
 
     // Room for shadows and outlines around a graphic, in its own units.

@@ -33,4 +33,25 @@ internal sealed class Occluders
         }
         return false;
     }
+
+    /// <summary>
+    /// The whole window pixels (left, top, right, bottom) of the biggest part of the given area that a
+    /// rectangle drawn later than <paramref name="order"/> holds, when that part is at least a quarter of
+    /// the area; null otherwise.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom)? Hole(int order, float left, float top, float right, float bottom)
+    {
+        (int, int, int, int)? best = null;
+        float bestArea = (right - left) * (bottom - top) / 4f;
+        for (int i = _rects.Count - 1; i >= 0 && _rects[i].Order > order; i--)
+        {
+            var r = _rects[i];
+            // Only pixels whose whole square lies inside the rectangle count.
+            int l = (int)MathF.Ceiling(MathF.Max(r.Left, left)), t = (int)MathF.Ceiling(MathF.Max(r.Top, top));
+            int rr = (int)MathF.Floor(MathF.Min(r.Right, right)), b = (int)MathF.Floor(MathF.Min(r.Bottom, bottom));
+            float area = (float)(rr - l) * (b - t);
+            if (rr > l && b > t && area >= bestArea) { best = (l, t, rr, b); bestArea = area; }
+        }
+        return best;
+    }
 }
