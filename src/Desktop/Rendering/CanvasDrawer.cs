@@ -6,6 +6,9 @@ namespace CasualQuiz.Desktop;
 /// Draws the canvases over the world, lowest sorting order first; within a canvas, parents before
 /// children and earlier siblings before later ones, so later ones show on top (as taps find them).
 /// Masks and scroll viewports clip their children; shadows and outlines draw under their graphic.
+/// A first pass over the same trees only notes the big opaque images; the drawing pass then leaves out
+/// every graphic that one drawn after it hides wholly (a screen under a full-screen panel), and draws a
+/// big one that is mostly hidden only in the strips around the part that is hidden.
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -15,6 +18,12 @@ internal sealed class CanvasDrawer
     private readonly ClipStack _clip;
     private readonly List<Canvas> _found = new();
     private readonly List<(Canvas Canvas, int Index)> _canvases = new();
+    private readonly Occluders _occluders = new();
+    private readonly Rect[] _opaqueParts = new Rect[2];
+    // True in the first pass, which notes what hides what and draws nothing.
+    private bool _noting;
+    // The place of the next graphic in the drawing order; both passes count alike.
+    private int _order;
     private static readonly Comparison<(Canvas Canvas, int Index)> ByOrder = (a, b) =>
         a.Canvas.EffectiveSortingOrder != b.Canvas.EffectiveSortingOrder ? a.Canvas.EffectiveSortingOrder.CompareTo(b.Canvas.EffectiveSortingOrder) : a.Index.CompareTo(b.Index);
 
@@ -41,6 +50,23 @@ internal sealed class CanvasDrawer
         _found.Clear();
         // A stable sort: canvases of equal order keep their creation order.
         _canvases.Sort(ByOrder);
+        _occluders.Clear();
+        // Off-screen renders of a camera are drawn whole: their target need not match the window.
+        if (renderedBy is null) NoteOccluders();
+        DrawCanvases();
+    }
+
+    private void NoteOccluders()
+    {
+        _noting = true;
+        _clip.Silent = true;
+        try { DrawCanvases(); }
+        finally { _noting = false; _clip.Silent = false; }
+    }
+
+    private void DrawCanvases()
+    {
+        _order = 0;
         foreach (var (canvas, _) in _canvases)
         {
             var camera = canvas.rootCanvas.renderMode == RenderMode.WorldSpace ? canvas.rootCanvas.worldCamera ?? Camera.main : null;
@@ -69,7 +95,7 @@ internal sealed class CanvasDrawer
             switch (c)
             {
                 case Graphic g when g.enabled && ShowsOwnGraphic(go):
-                    DrawGraphic(g, m);
+                    DrawGraphic(g, m, onScreen: worldCamera is null);
                     break;
                 case RectMask2D mask when mask.enabled && !clips:
                     var p = mask.padding;
@@ -93,11 +119,51 @@ internal sealed class CanvasDrawer
 
     private static bool ShowsOwnGraphic(GameObject go) => go.GetComponent<Mask>() is not { } mask || !mask.enabled || mask.showMaskGraphic;
 
-    private void DrawGraphic(Graphic g, Affine2D m)
+    private void DrawGraphic(Graphic g, Affine2D m, bool onScreen)
     {
+        int order = _order++;
         var colour = g.drawColor;
         if (colour.a <= 0.002f) return;
-        if (MayCull(g) && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
+        bool bounded = MayCull(g);
+        if (bounded && _clip.Hides(m, g.rectTransform.rect, CullMargin)) return;
+        if (_noting)
+        {
+            if (onScreen) NoteOccluder(g, m, colour, order);
+            return;
+        }
+        var (left, top, right, bottom) = Reach(g, m, bounded);
+        if (_occluders.Covers(order, left, top, right, bottom)) return;
+        // A big graphic mostly under a later opaque image is drawn only around it, strip by strip.
+        if ((right - left) * (bottom - top) >= Screen.width * Screen.height / 8f
+            && _occluders.Hole(order, left, top, right, bottom) is { } hole)
+            DrawAround(g, m, colour, hole);
+        else
+            DrawWithEffects(g, m, colour);
+    }
+
+    /// <summary>
+    /// Draws the graphic once in each of the (up to four) strips of the current clip around the hole: every
+    /// pixel outside the hole gets just what it got before, and the hole is painted over later anyway.
+    /// </summary>
+    private void DrawAround(Graphic g, Affine2D m, Color colour, (int Left, int Top, int Right, int Bottom) hole)
+    {
+        var (x, y, w, h) = _clip.Current;
+        Strip(g, m, colour, x, y, x + w, hole.Top);
+        Strip(g, m, colour, x, hole.Bottom, x + w, y + h);
+        Strip(g, m, colour, x, hole.Top, hole.Left, hole.Bottom);
+        Strip(g, m, colour, hole.Right, hole.Top, x + w, hole.Bottom);
+    }
+
+    private void Strip(Graphic g, Affine2D m, Color colour, int left, int top, int right, int bottom)
+    {
+        if (right <= left || bottom <= top) return;
+        _clip.PushWindow(left, top, right, bottom);
+        DrawWithEffects(g, m, colour);
+        _clip.Pop();
+    }
+
+    private void DrawWithEffects(Graphic g, Affine2D m, Color colour)
+    {
         foreach (var c in g.gameObject.Components)
             if (c is Shadow s && s.enabled && !c.IsDestroyed)
             {
@@ -110,6 +176,29 @@ internal sealed class CanvasDrawer
                 }
             }
         DrawShape(g, m, colour, effect: false);
+    }
+
+    /// <summary>Notes the opaque parts of a fully opaque, unrotated image of a screen canvas as hiding what was drawn before it.</summary>
+    private void NoteOccluder(Graphic g, Affine2D m, Color colour, int order)
+    {
+        if (g is not Image image || colour.a < 1f || !m.AxisAligned) return;
+        int count = _images.OpaqueParts(image, _opaqueParts);
+        for (int i = 0; i < count; i++)
+        {
+            var (left, top, right, bottom) = _clip.Visible(m, _opaqueParts[i], 0f);
+            _occluders.Add(order, left, top, right, bottom, Screen.width * Screen.height / 16f);
+        }
+    }
+
+    /// <summary>
+    /// The window pixels (left, top, right, bottom) the graphic could touch: its rectangle with room for
+    /// shadows within the current clip, or the whole clip for a text that may spill out of its rectangle.
+    /// </summary>
+    private (float Left, float Top, float Right, float Bottom) Reach(Graphic g, Affine2D m, bool bounded)
+    {
+        if (bounded) return _clip.Visible(m, g.rectTransform.rect, CullMargin);
+        var (x, y, w, h) = _clip.Current;
+        return (x, y, x + w, y + h);
     }
 
     // Room for shadows and outlines around a graphic, in its own units.

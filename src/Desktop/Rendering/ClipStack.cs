@@ -18,12 +18,8 @@ internal sealed class ClipStack
     /// <summary>Clips to the window-pixel bounds of a local rectangle mapped by <paramref name="m"/>.</summary>
     public void Push(Affine2D m, Rect local)
     {
-        var a = m.Apply(local.xMin, local.yMin);
-        var b = m.Apply(local.xMax, local.yMax);
-        var c = m.Apply(local.xMin, local.yMax);
-        var d = m.Apply(local.xMax, local.yMin);
-        PushWindow(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        var (left, top, right, bottom) = Bounds(m, local, 0f);
+        PushWindow(left, top, right, bottom);
     }
 
     /// <summary>Clips to window pixels (origin top left), within the current clip.</summary>
@@ -44,6 +40,7 @@ internal sealed class ClipStack
     public void Pop()
     {
         _stack.Pop();
+        if (Silent) return;
         if (_stack.TryPeek(out var outer)) Apply(outer);
         else Raylib.EndScissorMode();
     }
@@ -54,18 +51,47 @@ internal sealed class ClipStack
     /// </summary>
     public bool Hides(Affine2D m, Rect local, float margin)
     {
+        var (left, top, right, bottom) = Bounds(m, local, margin);
+        var (x, y, w, h) = Current;
+        return right < x || left > x + w || bottom < y || top > y + h;
+    }
+
+    /// <summary>The window-pixel bounds (left, top, right, bottom) of a local rectangle mapped by <paramref name="m"/>, grown by <paramref name="margin"/> local units.</summary>
+    public static (float Left, float Top, float Right, float Bottom) Bounds(Affine2D m, Rect local, float margin)
+    {
         var a = m.Apply(local.xMin - margin, local.yMin - margin);
         var b = m.Apply(local.xMax + margin, local.yMax + margin);
         var c = m.Apply(local.xMin - margin, local.yMax + margin);
         var d = m.Apply(local.xMax + margin, local.yMin - margin);
-        float left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float top = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), bottom = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        var (x, y, w, h) = _stack.TryPeek(out var clip) ? clip : (0, 0, Screen.width, Screen.height);
-        return right < x || left > x + w || bottom < y || top > y + h;
+        return (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
+
+    /// <summary>
+    /// The window-pixel bounds (left, top, right, bottom) of the part of a local rectangle that can show:
+    /// within the current clip and the window. Empty (right at or before left) when nothing of it shows.
+    /// </summary>
+    public (float Left, float Top, float Right, float Bottom) Visible(Affine2D m, Rect local, float margin)
+    {
+        var (left, top, right, bottom) = Bounds(m, local, margin);
+        var (x, y, w, h) = Current;
+        return (MathF.Max(left, x), MathF.Max(top, y), MathF.Min(right, x + w), MathF.Min(bottom, y + h));
+    }
+
+    /// <summary>The current clip in window pixels (the window when nothing clips).</summary>
+    public (int X, int Y, int W, int H) Current => _stack.TryPeek(out var clip) ? clip : (0, 0, Screen.width, Screen.height);
+
+    /// <summary>
+    /// While set, clips are kept and read but not applied to the window: a pass that only looks at
+    /// what would be drawn leaves the window's scissor as it was.
+    /// </summary>
+    public bool Silent { get; set; }
 
     /// <summary>True when nothing inside the current clip can show.</summary>
     public bool Empty => _stack.TryPeek(out var c) && (c.W == 0 || c.H == 0);
 
-    private static void Apply((int X, int Y, int W, int H) c) => Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+    private void Apply((int X, int Y, int W, int H) c)
+    {
+        if (!Silent) Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+    }
 }

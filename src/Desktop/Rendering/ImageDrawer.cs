@@ -40,6 +40,34 @@ internal sealed class ImageDrawer
         }
     }
 
+    /// <summary>
+    /// The parts of the image's local rectangle that it fills with opaque pixels when drawn in a fully
+    /// opaque colour, into <paramref name="parts"/> (room for two); returns how many. A plain colour or an
+    /// opaque picture fills its whole rectangle; the rounded shape fills two bands that leave out its
+    /// corners; a cut, pie or see-through picture fills none that is sure.
+    /// </summary>
+    public int OpaqueParts(Image image, Span<Rect> parts)
+    {
+        var r = image.DrawRect();
+        if (r.width <= 0 || r.height <= 0) return 0;
+        var sprite = image.overrideSprite;
+        switch (image.type)
+        {
+            case Image.Type.Filled:
+                return 0;
+            case Image.Type.Sliced or Image.Type.Tiled when sprite is null:
+                float radius = RoundedRadius(r);
+                parts[0] = new Rect(r.xMin, r.yMin + radius, r.width, r.height - 2 * radius);
+                parts[1] = new Rect(r.xMin + radius, r.yMin, r.width - 2 * radius, r.height);
+                return 2;
+            case Image.Type.Sliced or Image.Type.Tiled when image.hasBorder && !image.fillCenter:
+                return 0;
+        }
+        if (sprite is not null && !_textures.IsOpaque(sprite.texture)) return 0;
+        parts[0] = r;
+        return 1;
+    }
+
     /// <summary>The corner radius of the rounded shape: a fixed size on big panels, half the height on thin bars.</summary>
     public static float RoundedRadius(Rect r) => MathF.Min(28f, MathF.Min(r.width, r.height) * 0.5f);
 

@@ -24,14 +24,26 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             fixed (byte* p = pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = texture.version;
+            e.Opaque = AllOpaque(pixels, texture.width * texture.height);
             return e.Gpu.Id;
         }
         if (e is not null) Raylib.UnloadTexture(e.Gpu);
         var gpu = Upload(pixels, texture.width, texture.height);
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        _entries[texture] = new Entry(gpu, texture.version);
+        _entries[texture] = new Entry(gpu, texture.version) { Opaque = AllOpaque(pixels, texture.width * texture.height) };
         return gpu.Id;
+    }
+
+    /// <summary>True when every pixel of <paramref name="texture"/> is fully opaque (false when it cannot be had).</summary>
+    public bool IsOpaque(Texture? texture) =>
+        Get(texture) != 0 && _entries.TryGetValue(texture!, out var e) && e.Opaque;
+
+    private static bool AllOpaque(byte[] rgba, int count)
+    {
+        for (int i = 3, end = count * 4; i < end; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Frees the copies of destroyed textures (called once a frame; looks every second).</summary>
@@ -63,5 +75,6 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public GpuTexture Gpu = gpu;
         public int Version = version;
+        public bool Opaque;
     }
 }

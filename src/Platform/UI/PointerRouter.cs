@@ -62,7 +62,13 @@ internal sealed class PointerRouter
 
     private void UpdateHover(GameObject? over, Vector2 pos)
     {
-        if (ReferenceEquals(over, _hover)) return;
+        // The events go out from a method of their own: the closure they capture is then made only
+        // when the pointer moves onto another object, not every frame it rests.
+        if (!ReferenceEquals(over, _hover)) HoverChanged(over, pos);
+    }
+
+    private void HoverChanged(GameObject? over, Vector2 pos)
+    {
         OverClickable = over is not null && Clickable(over);
         var oldChain = Chain(_hover);
         var newChain = Chain(over);
