@@ -25,34 +25,17 @@ public partial class MainController
     public IEnumerator DownlaodXML()
     {
         ShowSplash();
-        bool retried = false;
-        while (true)
-        {
-            ListDownload? attempt = null;
-            yield return ListDownload.Attempt(OnlinePath, DownloadTimeout, a => attempt = a);
-            using (attempt)
-            {
-                if (attempt!.Mixed() is { } list)
-                {
-                    UseList(list, online: true);
-                    ShowMenu();
-                    yield break;
-                }
-            }
-            if (retried)
-            {
-                ShowRetry();
-                yield break;
-            }
-            yield return new WaitForSeconds(2f);
-            retried = true;
-        }
+        bool loaded = false;
+        yield return TryOnline(ok => loaded = ok);
+        if (loaded) yield break;
+        yield return new WaitForSeconds(2f);
+        yield return TryOnline(ok => loaded = ok);
+        if (!loaded) ShowRetry();
     }
 
-    /// <summary>One download attempt; when it fails or times out, the packaged document.</summary>
-    public IEnumerator HybridLoader()
+    /// <summary>One download attempt; a list that arrives is put in play and the menu shows.</summary>
+    private IEnumerator TryOnline(Action<bool> done)
     {
-        ShowSplash();
         ListDownload? attempt = null;
         yield return ListDownload.Attempt(OnlinePath, DownloadTimeout, a => attempt = a);
         using (attempt)
@@ -61,9 +44,20 @@ public partial class MainController
             {
                 UseList(list, online: true);
                 ShowMenu();
+                done(true);
                 yield break;
             }
         }
+        done(false);
+    }
+
+    /// <summary>One download attempt; when it fails or times out, the packaged document.</summary>
+    public IEnumerator HybridLoader()
+    {
+        ShowSplash();
+        bool loaded = false;
+        yield return TryOnline(ok => loaded = ok);
+        if (loaded) yield break;
         TKContainer? container = null;
         yield return ReadPackaged(c => container = c);
         if (container == null)
