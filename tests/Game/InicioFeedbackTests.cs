@@ -10,11 +10,8 @@ public class InicioFeedbackTests : IDisposable
 
     public InicioFeedbackTests()
     {
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
         PlayerPrefs.SetInt(idioma.KeyIdioma, idioma.Ingles);
-        GameScenes.RegisterAll();
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
     }
 
     public void Dispose() => _host.Dispose();

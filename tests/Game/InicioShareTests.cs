@@ -11,11 +11,8 @@ public sealed class InicioShareTests : IDisposable
     public InicioShareTests()
     {
         ScriptedAdNetwork.Install();
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
         PlayerPrefs.SetInt(cambioTexto.KeyIdioma, 3);
-        GameScenes.RegisterAll();
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
     }
 
     public void Dispose()

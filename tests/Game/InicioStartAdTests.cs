@@ -38,9 +38,7 @@ public class InicioStartAdTests : IDisposable
     [Fact]
     public void ComingBackFromAnotherGameGoesStraightToTheMenu()
     {
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
         Assert.True(InterstitialShown);
         int shownAtStart = _ads.Shown.Count;
 
@@ -59,9 +57,7 @@ public class InicioStartAdTests : IDisposable
     [Fact]
     public void AfterAFullResetTheIntroAndTheFirstRunStepsShowAgain()
     {
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
 
         var reset = new GameObject("Reset").AddComponent<Resetear>();
         reset.Reseteo();

@@ -32,9 +32,7 @@ public sealed class ToolbarLayoutTests : IDisposable
     public void ButtonsAddedToTheFirstScenesToolbarStayInsideThePageAndClearOfEachOther()
     {
         GameScenes.RegisterAll();
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
         var toolbar = GameObject.Find("Canvas/PanelInicio/" + InicioShell.NombreToolbar)!;
         var logo = (RectTransform)GameObject.Find("Canvas/PanelInicio/Titulo")!.transform;
         float logoTop = logo.offsetMax.y;

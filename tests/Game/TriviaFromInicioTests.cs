@@ -10,10 +10,7 @@ public sealed class TriviaFromInicioTests : IDisposable
     public TriviaFromInicioTests()
     {
         ScriptedAdNetwork.Install();
-        PlayerPrefs.SetInt(InicioShell.KeyPolitica, 1);
-        GameScenes.RegisterAll();
-        _host.LoadScene(InicioScene.SceneName);
-        _host.RunSeconds(5f + InicioShell.SegundosCargando + 0.5f);
+        _host.OpenMenu();
     }
 
     public void Dispose() => _host.Dispose();
