@@ -69,6 +69,13 @@ internal static class CatalogueFrame
         }
     }
 
+    /// <summary>A page of one column of rows (the links and the video shop): the frame and the list's content.</summary>
+    public static UiNode PaginaDeFilas(string escena, string tituloId, out Piezas marco, out float posicionY)
+    {
+        marco = Build(escena, tituloId);
+        return Vista(marco.Pagina, CabeceraAlto + 30f, CatalogueRow.Ancho, CatalogueRow.Alto, 1, out posicionY);
+    }
+
     /// <summary>A vertical scrolling view from <paramref name="arriba"/> down to the tabs; returns its content, a grid of the given cells.</summary>
     public static UiNode Vista(UiNode pagina, float arriba, float celdaAncho, float celdaAlto, int columnas, out float posicionY)
     {

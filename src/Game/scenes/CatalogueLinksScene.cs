@@ -5,8 +5,7 @@ public static class CatalogueLinksScene
 {
     public static void Build()
     {
-        var marco = CatalogueFrame.Build(CatalogueFrame.Links, "catalogue_links");
-        var contenido = CatalogueFrame.Vista(marco.Pagina, CatalogueFrame.CabeceraAlto + 30f, CatalogueRow.Ancho, CatalogueRow.Alto, 1, out float posicionY);
+        var contenido = CatalogueFrame.PaginaDeFilas(CatalogueFrame.Links, "catalogue_links", out var marco, out float posicionY);
         var lista = contenido.Add<ListadosDeEnlaces>();
         lista.posicionY = posicionY;
         lista.numeroColumnasContent1 = 1;

@@ -5,8 +5,7 @@ public static class CatalogueVideosScene
 {
     public static void Build()
     {
-        var marco = CatalogueFrame.Build(CatalogueFrame.Videos, "catalogue_videos");
-        var contenido = CatalogueFrame.Vista(marco.Pagina, CatalogueFrame.CabeceraAlto + 30f, CatalogueRow.Ancho, CatalogueRow.Alto, 1, out float posicionY);
+        var contenido = CatalogueFrame.PaginaDeFilas(CatalogueFrame.Videos, "catalogue_videos", out var marco, out float posicionY);
         var lista = contenido.Add<ListadoDeProductosTiendaVideo>();
         lista.posicionY = posicionY;
         lista.numeroColumnasContent1 = 1;
