@@ -63,7 +63,8 @@ xvfb dotnet "$app_dll" --data-dir "$work/seeded" --window 540x960 --seed 1 --ads
   >"$work/seed.log" 2>&1 || { cat "$work/seed.log"; fail "seeding the data folder failed"; }
 
 # Each screen: the steps that reach it, the game time its steady part starts at, and an object that
-# must be active there.
+# must be active there. The state dump is written as soon as the screen is reached and the steady part
+# starts half a second later, so the dump's one big frame is not counted in the bytes per frame.
 reach_menu='wait 9
 tap-on Ads overlay/FullScreen/Close
 wait 1
@@ -77,7 +78,7 @@ tap 540 1120
 wait 1.5'
 declare -A reach=([menu]="$reach_menu" [game]="$reach_game" [card]="$reach_card")
 declare -A scene=([menu]=Inicio [game]=Inicio [card]=CardMatch)
-declare -A from=([menu]=12.5 [game]=14.5 [card]=3.5)
+declare -A from=([menu]=13 [game]=15 [card]=4)
 declare -A expect=([menu]="Canvas/PanelCategorias/Vista" [game]="Canvas/PanelJuego(Clone)(Clone)/Tarjeta" [card]="")
 
 screens=(menu game card)
@@ -85,6 +86,7 @@ for s in "${screens[@]}"; do
   {
     echo "${reach[$s]}"
     echo "dump $work/$s.json"
+    echo "wait 0.5"
     echo "wait $steady"
     echo "quit"
   } >"$work/$s.txt"

@@ -179,7 +179,7 @@ public class AudioSource : Behaviour
             s.Time += step;
             if (s.Time + 1e-6 >= s.Clip.length)
             {
-                Safe.Run(() => AudioSystem.Backend.Stop(s.Voice), this);
+                Safe.Run(static voice => AudioSystem.Backend.Stop(voice), s.Voice, this);
                 _oneShots.RemoveAt(i);
             }
         }

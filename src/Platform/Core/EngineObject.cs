@@ -71,11 +71,7 @@ public abstract class EngineObject
         World.Current.KeepAcrossLoads(go.transform.root.gameObject);
     }
 
-    public static T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var t in World.Current.FindObjectsOfType<T>()) return t;
-        return null;
-    }
+    public static T? FindObjectOfType<T>() where T : class => World.Current.FirstObjectOfType<T>();
 
     public static T[] FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>().ToArray();
 

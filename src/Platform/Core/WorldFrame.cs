@@ -171,6 +171,18 @@ internal sealed partial class World
         }
     }
 
+    /// <summary>The first running component of the type, found without copying the object list (looking creates and destroys nothing).</summary>
+    public T? FirstObjectOfType<T>() where T : class
+    {
+        foreach (var go in _objects)
+        {
+            if (!go.RunsInWorld) continue;
+            foreach (var c in go.Components)
+                if (c is T t && !c.IsDestroyed) return t;
+        }
+        return null;
+    }
+
     public IEnumerable<T> FindObjectsOfType<T>() where T : class
     {
         foreach (var go in _objects.ToArray())

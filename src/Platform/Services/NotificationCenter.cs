@@ -13,7 +13,10 @@ public class NotificationCenter
     private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<string, List<Component>> _observers = new(StringComparer.Ordinal);
-    private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
+    private readonly Dictionary<(Type, string), Receiver?> _methods = new();
+
+    /// <summary>The method a message calls on one type of observer, and whether it takes the notification.</summary>
+    private sealed record Receiver(MethodInfo Method, bool TakesNotification);
 
     /// <summary>The centre the game uses.</summary>
     public static NotificationCenter DefaultCenter { get; private set; } = new();
@@ -52,10 +55,13 @@ public class NotificationCenter
             return;
         }
         if (!_observers.TryGetValue(notification.name, out var list)) return;
-        list.RemoveAll(o => o == null);
+        list.RemoveAll(static o => o == null);
         // Observers added while the message travels wait for the next one; removed ones are not called.
-        foreach (var observer in list.ToArray())
+        // The copy is pooled: an observer may post again, and each post gets its own.
+        using var copy = new PooledCopy<Component>(list);
+        for (int i = 0; i < copy.Count; i++)
         {
+            var observer = copy[i];
             if (observer == null || !Contains(list, observer)) continue;
             Deliver(observer, notification);
         }
@@ -63,21 +69,23 @@ public class NotificationCenter
 
     private void Deliver(Component observer, Notification notification)
     {
-        var method = Find(observer.GetType(), notification.name);
-        if (method is null) return;
-        var args = method.GetParameters().Length == 1 ? new object[] { notification } : null;
+        var receiver = Find(observer.GetType(), notification.name);
+        if (receiver is null) return;
+        var args = receiver.TakesNotification ? new object[] { notification } : null;
         // A failing observer is reported like any failing game code, and the others still get the message.
-        Safe.Run(() => method.Invoke(observer, args), observer);
+        try { receiver.Method.Invoke(observer, args); }
+        catch (Exception e) { Safe.Report(e, observer); }
     }
 
-    private MethodInfo? Find(Type type, string name)
+    private Receiver? Find(Type type, string name)
     {
         if (_methods.TryGetValue((type, name), out var cached)) return cached;
         var method = Lookup(type, name);
-        _methods[(type, name)] = method;
+        var receiver = method is null ? null : new Receiver(method, method.GetParameters().Length == 1);
+        _methods[(type, name)] = receiver;
         if (method is null)
             Debug.LogWarning($"NotificationCenter: {type.Name} has no method {name}(Notification) for the message \"{name}\"");
-        return method;
+        return receiver;
     }
 
     // A method taking the notification wins over one taking nothing; a subclass's method over its base's.

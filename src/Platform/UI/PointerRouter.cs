@@ -5,11 +5,18 @@ namespace CasualQuiz.Platform;
 /// the pointer takes the press; release over the same element clicks it; moving beyond the drag threshold starts
 /// a drag of the nearest drag handler (a scroll view) and cancels the press. A press that hits no UI element goes
 /// to the world: the first collider under the pointer ray gets OnMouseDown, and OnMouseUp on release.
+/// Routing allocates nothing once warm: each kind of event has its one event data, refilled for every event,
+/// and handlers are called through static lambdas over a pooled copy of the object's components.
 /// </summary>
 internal sealed class PointerRouter
 {
     private readonly UiSystem _ui;
-    private PointerEventData _data = new(null);
+    private readonly PointerEventData _data = new(null);
+    private readonly PointerEventData _hoverData = new(null);
+    private readonly PointerEventData _scrollData = new(null);
+    private readonly List<GameObject> _oldChain = new();
+    private readonly List<GameObject> _newChain = new();
+    private readonly List<Camera> _cameras = new();
     private Vector2 _last;
     private bool _hasLast;
     private GameObject? _hover;
@@ -52,40 +59,59 @@ internal sealed class PointerRouter
         if (input.Scroll != 0f && over is not null) Scroll(pos, input.Scroll, over);
     }
 
+    /// <summary>The event data emptied for a new event at the point, as a new one would be.</summary>
+    private static PointerEventData Refill(PointerEventData data, Vector2 pos)
+    {
+        data.Reset();
+        data.selectedObject = null;
+        data.position = pos;
+        data.delta = data.pressPosition = data.scrollDelta = Vector2.zero;
+        data.clickTime = 0f;
+        data.clickCount = 0;
+        data.eligibleForClick = data.dragging = false;
+        data.useDragThreshold = true;
+        data.pointerId = 0;
+        data.button = PointerEventData.InputButton.Left;
+        data.pointerEnter = data.pointerPress = data.rawPointerPress = data.pointerDrag = data.pointerCurrentRaycastGameObject = null;
+        data.pressEventCamera = data.enterEventCamera = null;
+        return data;
+    }
+
     private PointerEventData Fresh(Vector2 pos)
     {
-        _data = new PointerEventData(null) { position = pos, pressPosition = pos, eligibleForClick = true, clickTime = Time.unscaledTime };
-        return _data;
+        var data = Refill(_data, pos);
+        data.pressPosition = pos;
+        data.eligibleForClick = true;
+        data.clickTime = Time.unscaledTime;
+        return data;
     }
 
     // ---- enter / exit ----
 
     private void UpdateHover(GameObject? over, Vector2 pos)
     {
-        // The events go out from a method of their own: the closure they capture is then made only
-        // when the pointer moves onto another object, not every frame it rests.
         if (!ReferenceEquals(over, _hover)) HoverChanged(over, pos);
     }
 
     private void HoverChanged(GameObject? over, Vector2 pos)
     {
         OverClickable = over is not null && Clickable(over);
-        var oldChain = Chain(_hover);
-        var newChain = Chain(over);
-        var data = new PointerEventData(null) { position = pos, pointerEnter = over };
-        foreach (var go in oldChain)
-            if (!newChain.Contains(go)) Execute<IPointerExitHandler>(go, h => h.OnPointerExit(data));
-        foreach (var go in newChain)
-            if (!oldChain.Contains(go)) Execute<IPointerEnterHandler>(go, h => h.OnPointerEnter(data));
+        Chain(_hover, _oldChain);
+        Chain(over, _newChain);
+        var data = Refill(_hoverData, pos);
+        data.pointerEnter = over;
+        foreach (var go in _oldChain)
+            if (!_newChain.Contains(go)) Execute<IPointerExitHandler>(go, static (h, d) => h.OnPointerExit(d), data);
+        foreach (var go in _newChain)
+            if (!_oldChain.Contains(go)) Execute<IPointerEnterHandler>(go, static (h, d) => h.OnPointerEnter(d), data);
         _hover = over;
     }
 
-    private static List<GameObject> Chain(GameObject? go)
+    private static void Chain(GameObject? go, List<GameObject> into)
     {
-        var list = new List<GameObject>();
+        into.Clear();
         for (var t = go?.transform; t is not null; t = t.parent)
-            if (!t.IsDestroyed) list.Add(t.gameObject);
-        return list;
+            if (!t.IsDestroyed) into.Add(t.gameObject);
     }
 
     // ---- press, drag, release ----
@@ -108,13 +134,13 @@ internal sealed class PointerRouter
         var selectable = Handler<Selectable>(over);
         if (selectable is null || !ReferenceEquals(selectable.gameObject, _ui.Selected)) _ui.Select(null);
         var press = HandlerObject<IPointerDownHandler>(over);
-        if (press is not null) Execute<IPointerDownHandler>(press, h => h.OnPointerDown(data));
+        if (press is not null) Execute<IPointerDownHandler>(press, static (h, d) => h.OnPointerDown(d), data);
         else press = HandlerObject<IPointerClickHandler>(over);
         _press = press;
         data.pointerPress = press;
         _drag = HandlerObject<IDragHandler>(over);
         data.pointerDrag = _drag;
-        if (_drag is not null) Execute<IInitializePotentialDragHandler>(_drag, h => h.OnInitializePotentialDrag(data));
+        if (_drag is not null) Execute<IInitializePotentialDragHandler>(_drag, static (h, d) => h.OnInitializePotentialDrag(d), data);
     }
 
     private void Move(Vector2 pos, Vector2 delta, bool moved)
@@ -129,18 +155,18 @@ internal sealed class PointerRouter
             bool far = (pos - data.pressPosition).sqrMagnitude >= threshold * threshold;
             if (data.useDragThreshold && !far) return;
             if (!data.useDragThreshold && !moved) return;
-            Execute<IBeginDragHandler>(_drag, h => h.OnBeginDrag(data));
+            Execute<IBeginDragHandler>(_drag, static (h, d) => h.OnBeginDrag(d), data);
             data.dragging = true;
             if (_press is not null && !ReferenceEquals(_press, _drag))
             {
-                Execute<IPointerUpHandler>(_press, h => h.OnPointerUp(data));
-                foreach (var s in _press.GetComponents<Selectable>()) s.CancelPress();
+                Execute<IPointerUpHandler>(_press, static (h, d) => h.OnPointerUp(d), data);
+                Execute<Selectable>(_press, static (s, _) => s.CancelPress(), data);
                 data.eligibleForClick = false;
                 _press = null;
                 data.pointerPress = null;
             }
         }
-        if (moved) Execute<IDragHandler>(_drag, h => h.OnDrag(data));
+        if (moved) Execute<IDragHandler>(_drag, static (h, d) => h.OnDrag(d), data);
     }
 
     private void Up(Vector2 pos, GameObject? over)
@@ -150,18 +176,18 @@ internal sealed class PointerRouter
         data.pointerCurrentRaycastGameObject = over;
         if (_press is not null && _press)
         {
-            Execute<IPointerUpHandler>(_press, h => h.OnPointerUp(data));
+            Execute<IPointerUpHandler>(_press, static (h, d) => h.OnPointerUp(d), data);
             var click = over is null ? null : HandlerObject<IPointerClickHandler>(over);
             if (data.eligibleForClick && ReferenceEquals(click, _press))
             {
                 data.clickCount = 1;
-                Execute<IPointerClickHandler>(_press, h => h.OnPointerClick(data));
+                Execute<IPointerClickHandler>(_press, static (h, d) => h.OnPointerClick(d), data);
             }
         }
         if (data.dragging && _drag is not null && _drag)
         {
-            if (over is not null && HandlerObject<IDropHandler>(over) is { } drop) Execute<IDropHandler>(drop, h => h.OnDrop(data));
-            Execute<IEndDragHandler>(_drag, h => h.OnEndDrag(data));
+            if (over is not null && HandlerObject<IDropHandler>(over) is { } drop) Execute<IDropHandler>(drop, static (h, d) => h.OnDrop(d), data);
+            Execute<IEndDragHandler>(_drag, static (h, d) => h.OnEndDrag(d), data);
         }
         data.dragging = false;
         _press = null;
@@ -174,8 +200,9 @@ internal sealed class PointerRouter
     {
         var target = HandlerObject<IScrollHandler>(over);
         if (target is null) return;
-        var data = new PointerEventData(null) { position = pos, scrollDelta = new Vector2(0f, amount) };
-        Execute<IScrollHandler>(target, h => h.OnScroll(data));
+        var data = Refill(_scrollData, pos);
+        data.scrollDelta = new Vector2(0f, amount);
+        Execute<IScrollHandler>(target, static (h, d) => h.OnScroll(d), data);
     }
 
     // ---- the world: colliders under the pointer ray ----
@@ -183,15 +210,16 @@ internal sealed class PointerRouter
     private void WorldDown(Vector2 pos)
     {
         if (!Screen.viewport.Contains(pos)) return;
-        var cameras = Camera.allCameras;
-        for (int i = cameras.Length - 1; i >= 0; i--)
+        var cameras = _cameras;
+        Camera.CollectRunning(cameras);
+        for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var cam = cameras[i];
             if (cam.targetTexture is not null || !cam.pixelRect.Contains(pos)) continue;
             var ray = cam.ScreenPointToRay(new Vector3(pos.x, pos.y, 0f));
             if (!Physics.Raycast(ray, out var hit, cam.farClipPlane, cam.cullingMask)) continue;
             _worldPress = hit.collider.gameObject;
-            SendMouse(_worldPress, static b => b.OnMouseDown());
+            Execute<Behaviour>(_worldPress, static (b, _) => b.OnMouseDown(), _data);
             return;
         }
     }
@@ -200,14 +228,7 @@ internal sealed class PointerRouter
     {
         var go = _worldPress;
         _worldPress = null;
-        if (go is not null && go) SendMouse(go, static b => b.OnMouseUp());
-    }
-
-    private static void SendMouse(GameObject go, Action<Behaviour> call)
-    {
-        foreach (var c in go.AllComponents.ToArray())
-            if (c is Behaviour b && !b.IsDestroyed && b.isActiveAndEnabled)
-                Safe.Run(() => call(b), b);
+        if (go is not null) Execute<Behaviour>(go, static (b, _) => b.OnMouseUp(), _data);
     }
 
     private static bool Clickable(GameObject over)
@@ -239,11 +260,20 @@ internal sealed class PointerRouter
 
     private static bool Runs(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.isActiveAndEnabled);
 
-    /// <summary>Calls every running handler of the object.</summary>
-    internal static void Execute<T>(GameObject go, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every running handler of the object, over a copy of its components (a handler may add or
+    /// remove some); a failing handler is reported and the others still run.
+    /// </summary>
+    internal static void Execute<T>(GameObject go, Action<T, PointerEventData> call, PointerEventData data) where T : class
     {
         if (go is null || !go) return;
-        foreach (var c in go.AllComponents.ToArray())
-            if (c is T h && Runs(c)) Safe.Run(() => call(h), c);
+        using var copy = new PooledCopy<Component>(go.AllComponents);
+        for (int i = 0; i < copy.Count; i++)
+        {
+            var c = copy[i];
+            if (c is not T h || !Runs(c)) continue;
+            try { call(h, data); }
+            catch (Exception e) { Safe.Report(e, c); }
+        }
     }
 }

@@ -50,8 +50,11 @@ public sealed class PackSystem : EngineSystem
             if (done.Status == TaskStatus.RanToCompletion) done.Result?.Invoke();
             else Debug.LogError($"Pack work failed: {done.Exception?.GetBaseException().Message}");
         }
-        if (work == null && !PopupOpen && FileDrops.TryTake(out string path)) Run(() => Imported(path));
+        if (work == null && !PopupOpen && FileDrops.TryTake(out string path)) Import(path);
     }
+
+    // A method of its own: the closure over the path is then made only when a file was dropped, not every frame.
+    void Import(string path) => Run(() => Imported(path));
 
     Action Imported(string path)
     {

@@ -15,8 +15,10 @@ public class UnityEvent : UnityEventBase
 
     public void Invoke()
     {
-        InvokePersistent(null, false);
-        foreach (var l in _listeners.ToArray()) Guard(l);
+        if (HasPersistentCalls) InvokePersistent(null, false);
+        // Over a pooled copy: a listener may add or remove listeners.
+        using var copy = new PooledCopy<Action>(_listeners);
+        for (int i = 0; i < copy.Count; i++) Guard(copy[i]);
     }
 }
 
@@ -32,9 +34,15 @@ public class UnityEvent<T0> : UnityEventBase
 
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Calls the stored calls, then the listeners; nothing is allocated when no call is stored (a list scrolling every frame).</summary>
     public void Invoke(T0 arg0)
     {
-        InvokePersistent(arg0, true);
-        foreach (var l in _listeners.ToArray()) Guard(() => l(arg0));
+        if (HasPersistentCalls) InvokePersistent(arg0, true);
+        using var copy = new PooledCopy<Action<T0>>(_listeners);
+        for (int i = 0; i < copy.Count; i++)
+        {
+            try { copy[i](arg0); }
+            catch (Exception e) { Safe.Report(e, null); }
+        }
     }
 }

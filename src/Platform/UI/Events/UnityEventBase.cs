@@ -42,6 +42,8 @@ public abstract class UnityEventBase
         m_PersistentCalls.Add(call);
     }
 
+    protected bool HasPersistentCalls => m_PersistentCalls.Count > 0;
+
     /// <summary>Runs the stored calls with the event's argument (or none).</summary>
     protected void InvokePersistent(object? eventArgument, bool hasArgument)
     {
