@@ -2,7 +2,8 @@ namespace CasualQuiz.Tests.Platform;
 
 /// <summary>
 /// The pointer's routing makes no garbage once warm: a resting pointer, hover moving between buttons,
-/// presses, clicks, a drag that scrolls a list and the list gliding on afterwards, the wheel. Each round
+/// presses, clicks, a drag that scrolls a list and the list gliding on afterwards, the wheel, taps on a
+/// world object and a ray cast under the moving pointer every frame (a world button's hover). Each round
 /// runs once to warm up (first calls, pools, list capacities), then again while the thread's allocated
 /// bytes are counted.
 /// </summary>
@@ -11,6 +12,25 @@ public class PointerAllocationTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly int[] _clicks = new int[2];
     private int _moves;
+    private Knock _cube = null!;
+    private WorldHover _hover = null!;
+
+    /// <summary>Counts the presses on its object.</summary>
+    public sealed class Knock : Behaviour
+    {
+        public int downs;
+        public override void OnMouseDown() => downs++;
+    }
+
+    /// <summary>Casts a ray under the pointer every frame, as a scene with world buttons does.</summary>
+    public sealed class WorldHover : Behaviour
+    {
+        public int hits;
+        public override void Update()
+        {
+            if (Camera.main is { } cam && Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out _)) hits++;
+        }
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -34,13 +54,20 @@ public class PointerAllocationTests : IDisposable
             scroll.horizontal = false;
             scroll.onValueChanged.AddListener(_ => _moves++);
             Ui.Button(content, "Row", Vector2.zero, new Vector2(400, 2000));
+            var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+            camera.transform.position = new Vector3(0, 0, -10);
+            camera.AddComponent<Camera>().orthographicSize = 5;
+            _hover = camera.AddComponent<WorldHover>();
+            var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            cube.transform.position = new Vector3(0, -4, 0);
+            _cube = cube.AddComponent<Knock>();
         });
         _host.Step();
     }
 
     private static readonly Vector2 Left = new(140, 1560), Right = new(390, 1560), Empty = new(1000, 100), List = new(540, 900);
 
-    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel" };
+    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel", "world" };
 
     private void Round(string round)
     {
@@ -67,6 +94,11 @@ public class PointerAllocationTests : IDisposable
                 _host.Drag(List + new Vector2(0, 300), List, frames: 8);
                 _host.RunSeconds(1f);
                 break;
+            case "world":
+                _host.Tap(_cube.gameObject);
+                _host.MovePointer(Empty);
+                _host.MovePointer(new Vector2(560, 200));
+                break;
             case "wheel":
                 _host.MovePointer(List);
                 _host.ScrollWheel(-1f);
@@ -83,7 +115,7 @@ public class PointerAllocationTests : IDisposable
     {
         Build();
         Round(round);
-        int clicks = _clicks[0] + _clicks[1], moves = _moves;
+        int clicks = _clicks[0] + _clicks[1], moves = _moves, downs = _cube.downs, hits = _hover.hits;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Round(round);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -91,5 +123,6 @@ public class PointerAllocationTests : IDisposable
         // The second round did happen: taps clicked, drags and the wheel moved the list.
         if (round == "tap") Assert.Equal(clicks + 2, _clicks[0] + _clicks[1]);
         if (round is "drag" or "wheel") Assert.True(_moves > moves, "the list moved");
+        if (round == "world") Assert.True(_cube.downs == downs + 1 && _hover.hits > hits, "the cube was pressed and hovered");
     }
 }

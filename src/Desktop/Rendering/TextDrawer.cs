@@ -90,8 +90,8 @@ internal sealed class TextDrawer
         {
             cached.Text = mesh.text;
             cached.Chain = chain;
-            cached.Lines = TextLayout.StripTags(mesh.text).Replace("\r\n", "\n").Split('\n');
-            cached.WidthsEm = new float[cached.Lines.Length];
+            cached.Lines = LinesOf(TextLayout.StripTags(mesh.text), cached.Lines);
+            if (cached.WidthsEm.Length != cached.Lines.Length) cached.WidthsEm = new float[cached.Lines.Length];
             cached.WidestEm = 0f;
             for (int i = 0; i < cached.Lines.Length; i++)
             {
@@ -100,6 +100,15 @@ internal sealed class TextDrawer
             }
         }
         return cached;
+    }
+
+    // A single line (a clock, a score) reuses the array it had: such a text changes often.
+    private static string[] LinesOf(string text, string[] had)
+    {
+        if (text.Contains('\n')) return text.Replace("\r\n", "\n").Split('\n');
+        if (had.Length != 1) return [text];
+        had[0] = text;
+        return had;
     }
 
     private sealed class MeshLines

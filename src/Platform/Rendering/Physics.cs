@@ -33,8 +33,11 @@ public static class Physics
     {
         hitInfo = default;
         bool found = false;
-        foreach (var c in Colliders.ToArray())
+        // No copy of the list: a ray cast changes no collider (a world button asks every pointer move).
+        var colliders = Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.IsDestroyed || !c.isActiveAndEnabled || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             if (c.Raycast(ray, out var hit, maxDistance) && (!found || hit.distance < hitInfo.distance))
             {
