@@ -49,6 +49,38 @@ public class WorldAssetTests : IDisposable
     }
 
     [Fact]
+    public async Task PicturesDecodedAheadAreTheOnesLaterLoadsGetAndABadOneIsLoggedOnce()
+    {
+        var root = Path.Combine(_host.CachePath, "assets");
+        Directory.CreateDirectory(root);
+        var paths = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            File.WriteAllBytes(Path.Combine(root, $"p{i}.png"), new Texture2D(i + 1, 2).EncodeToPNG());
+            paths.Add($"p{i}");
+        }
+        File.WriteAllBytes(Path.Combine(root, "broken.png"), new byte[] { 1, 2, 3 });
+        paths.Add("broken");
+        Application.assetsPath = root;
+
+        // Loads racing the decoding get the same objects, never a second decode of their own.
+        var ahead = Resources.Prefetch<Sprite>(paths);
+        var racing = paths.Select(p => Task.Run(() => Resources.Load<Sprite>(p))).ToArray();
+        await ahead;
+        var raced = await Task.WhenAll(racing);
+
+        for (int i = 0; i < 12; i++)
+        {
+            var sprite = Resources.Load<Sprite>($"p{i}")!;
+            Assert.Equal(i + 1, sprite.texture.width);
+            Assert.Same(sprite, raced[i]);
+        }
+        Assert.Null(Resources.Load<Sprite>("broken"));
+        Assert.Null(raced[12]);
+        Assert.Single(_host.Log, l => l.Contains("broken"));
+    }
+
+    [Fact]
     public void CaptureReadsTheFrameAndCamerasRenderOffScreenAtTheirSize()
     {
         var frame = ScreenCapture.CaptureScreenshotAsTexture();

@@ -50,7 +50,13 @@ public sealed class PackSystem : EngineSystem
             if (done.Status == TaskStatus.RanToCompletion) done.Result?.Invoke();
             else Debug.LogError($"Pack work failed: {done.Exception?.GetBaseException().Message}");
         }
-        if (work == null && !PopupOpen && FileDrops.TryTake(out string path)) Run(() => Imported(path));
+        if (work == null && !PopupOpen) TakeDroppedFile();
+    }
+
+    // Its own method: the closure over the path is made only when a file was dropped, not every frame.
+    void TakeDroppedFile()
+    {
+        if (FileDrops.TryTake(out string path)) Run(() => Imported(path));
     }
 
     Action Imported(string path)
