@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IScriptTarget
     private readonly RaylibInput _input = new();
     private bool _handCursor;
     private readonly FrameStats _stats;
+    private readonly MemoryTrim _trim = new();
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
     private FrameRenderer _renderer = null!;
@@ -103,8 +104,9 @@ internal sealed class DesktopHost : IScriptTarget
             audio?.Dispose();
             if (opened) Raylib.CloseWindow();
             DesktopServices.Shutdown();
+            _trim.Dispose();
         }
-        if (_options.Stats) Console.WriteLine(_stats.Summary());
+        if (_options.Stats) Console.WriteLine(_stats.Summary() + "\n" + _trim.Summary);
         return Outcome();
     }
 
@@ -202,6 +204,7 @@ internal sealed class DesktopHost : IScriptTarget
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
             TakeDueShots(world);
+            _trim.AfterFrame();
             _stats.FirstFramePresented();
             _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }

@@ -81,6 +81,35 @@ public class WorldAssetTests : IDisposable
     }
 
     [Fact]
+    public void PixelsLetGoOfComeBackFromTheFileAndChangedOnesAreKept()
+    {
+        var root = Path.Combine(_host.CachePath, "assets");
+        Directory.CreateDirectory(root);
+        var original = new Texture2D(2, 2);
+        original.SetPixel(1, 0, Color.red);
+        File.WriteAllBytes(Path.Combine(root, "dot.png"), original.EncodeToPNG());
+        File.WriteAllBytes(Path.Combine(root, "gone.png"), original.EncodeToPNG());
+        Application.assetsPath = root;
+
+        var dot = Resources.Load<Texture2D>("dot")!;
+        Assert.True(dot.ReleasePixels());
+        Assert.Equal((Color32)Color.red, (Color32)dot.GetPixel(1, 0));
+
+        dot.SetPixel(0, 0, Color.green);
+        dot.Apply();
+        Assert.False(dot.ReleasePixels()); // changed since it was read: only this copy holds the change
+        Assert.Equal((Color32)Color.green, (Color32)dot.GetPixel(0, 0));
+        Assert.False(new Texture2D(2, 2).ReleasePixels()); // made in code: no file to come back from
+
+        var gone = Resources.Load<Texture2D>("gone")!;
+        Assert.True(gone.ReleasePixels());
+        File.Delete(Path.Combine(root, "gone.png"));
+        Assert.Equal(0, ((Color32)gone.GetPixel(1, 0)).a);
+        Assert.Equal(16, gone.GetRawTopDownRGBA().Length);
+        Assert.Single(_host.Log, l => l.Contains("gone.png"));
+    }
+
+    [Fact]
     public void CaptureReadsTheFrameAndCamerasRenderOffScreenAtTheirSize()
     {
         var frame = ScreenCapture.CaptureScreenshotAsTexture();
