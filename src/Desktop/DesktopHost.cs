@@ -74,6 +74,8 @@ internal sealed class DesktopHost : IScriptTarget
             _renderer.Install();
             audio.Install();
             World.Current.LoadSceneNow(_options.Scene);
+            // The first update (every Start, the first layout) runs here too: it needs no window.
+            World.Current.Frame(0);
             _stats.SceneReady();
             return true;
         });
@@ -195,7 +197,7 @@ internal sealed class DesktopHost : IScriptTarget
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             UpdateScreenSize();
             PollInput(world);
-            world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            world.Frame(delta);
             ShowCursor();
             double update = wall.Elapsed.TotalMilliseconds - start;
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
