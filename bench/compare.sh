@@ -33,8 +33,10 @@ command -v xvfb-run >/dev/null || fail "xvfb-run is missing (Debian package xvfb
 echo "building the baseline and the app (Release)..."
 cp -r "$baseline_src" "$work/baseline"
 rm -rf "$work/baseline/bin" "$work/baseline/obj"
-dotnet build "$work/baseline" -c Release -v q -o "$work/baseline-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the baseline does not build"; }
-dotnet build src/Desktop -c Release -v q -o "$work/app-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app does not build"; }
+# Both are measured as a player gets them: published for this system, compiled ahead of time.
+publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -v q -o "$2"; }
+publish "$work/baseline" "$work/baseline-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the baseline does not build"; }
+publish src/Desktop "$work/app-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app does not build"; }
 baseline_dll="$work/baseline-out/raylib-baseline.dll"
 app_dll="$work/app-out/CasualQuiz.Desktop.dll"
 before_dll=""
@@ -42,7 +44,7 @@ if [[ -n ${BEFORE:-} ]]; then
   echo "building the app at $BEFORE (Release)..."
   mkdir -p "$work/before-src"
   git archive "$BEFORE" | tar -x -C "$work/before-src" || fail "cannot read revision $BEFORE"
-  dotnet build "$work/before-src/src/Desktop" -c Release -v q -o "$work/before-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app at $BEFORE does not build"; }
+  publish "$work/before-src/src/Desktop" "$work/before-out" >"$work/build.log" 2>&1 || { cat "$work/build.log"; fail "the app at $BEFORE does not build"; }
   before_dll="$work/before-out/CasualQuiz.Desktop.dll"
 fi
 

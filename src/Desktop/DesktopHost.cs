@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IScriptTarget
     private readonly RaylibInput _input = new();
     private bool _handCursor;
     private readonly FrameStats _stats;
+    private readonly MemoryTrim _trim = new();
     private readonly List<string> _pendingShots = new();
     private ScriptRunner? _script;
     private FrameRenderer _renderer = null!;
@@ -38,7 +39,7 @@ internal sealed class DesktopHost : IScriptTarget
 
     public int Run()
     {
-        try { DesktopServices.Configure(_options); }
+        try { DesktopServices.Prepare(_options); }
         catch (DataFolderBusyException e)
         {
             Console.Error.WriteLine(e.Message);
@@ -50,12 +51,6 @@ internal sealed class DesktopHost : IScriptTarget
             DesktopServices.Shutdown();
             return LaunchChecks.UsageError;
         }
-        if (!SceneManager.IsRegistered(_options.Scene))
-        {
-            Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
-            DesktopServices.Shutdown();
-            return 2;
-        }
         if (_options.Script is { } path && !LoadScript(path))
         {
             DesktopServices.Shutdown();
@@ -64,23 +59,35 @@ internal sealed class DesktopHost : IScriptTarget
         Application.QuitRequested += () => _quit = true;
         _windowed = _options.Window is { } w ? new WindowSettings(w.Width, w.Height) : WindowSettings.Load(Application.persistentDataPath);
         Screen.SetSize(_windowed.Width, _windowed.Height);
-        // Fonts, the sound device and the first scene are made ready on another thread while this one opens
-        // the window (only the window's own thread may): start-up waits for the longer of the two, not both.
+        // The services, fonts, the sound device and the first scene are made ready on another thread while
+        // this one opens the window (only the window's own thread may): start-up waits for the longer of the two.
         FontLibrary? fonts = null;
         RaylibAudio? audio = null;
         var firstScene = Task.Run(() =>
         {
+            DesktopServices.RegisterScenes(_options.Scene);
+            DesktopServices.Configure(_options);
+            if (!SceneManager.IsRegistered(_options.Scene)) return false;
             fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
             audio = RaylibAudio.Open();
             _renderer = new FrameRenderer(fonts);
             _renderer.Install();
             audio.Install();
             World.Current.LoadSceneNow(_options.Scene);
+            // The first update (every Start, the first layout) runs here too: it needs no window.
+            World.Current.Frame(0);
+            _stats.SceneReady();
+            return true;
         });
         bool opened = OpenWindow();
+        _stats.WindowOpened();
         try
         {
-            firstScene.GetAwaiter().GetResult();
+            if (!firstScene.GetAwaiter().GetResult())
+            {
+                Console.Error.WriteLine($"There is no scene '{_options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes.Order())}");
+                return LaunchChecks.UsageError;
+            }
             if (!opened) return NoWindow;
             UpdateScreenSize();
             _input.TextFieldFocused = () => _renderer.TextFieldFocused;
@@ -99,8 +106,9 @@ internal sealed class DesktopHost : IScriptTarget
             audio?.Dispose();
             if (opened) Raylib.CloseWindow();
             DesktopServices.Shutdown();
+            _trim.Dispose();
         }
-        if (_options.Stats) Console.WriteLine(_stats.Summary());
+        if (_options.Stats) Console.WriteLine(_stats.Summary() + "\n" + _trim.Summary);
         return Outcome();
     }
 
@@ -189,7 +197,7 @@ internal sealed class DesktopHost : IScriptTarget
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             UpdateScreenSize();
             PollInput(world);
-            world.Frame(world.Clock.FrameCount == 0 ? 0 : delta);
+            world.Frame(delta);
             ShowCursor();
             double update = wall.Elapsed.TotalMilliseconds - start;
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
@@ -198,6 +206,7 @@ internal sealed class DesktopHost : IScriptTarget
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
             TakeDueShots(world);
+            _trim.AfterFrame();
             _stats.FirstFramePresented();
             _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }

@@ -2,12 +2,17 @@ using CasualQuiz.Game;
 
 namespace CasualQuiz.Desktop;
 
-/// <summary>Sets up the real services before the window opens: folders, log, stored settings, random seed, scenes.</summary>
+/// <summary>
+/// Sets up the real services: first the folders, the log and the data-folder lock (before the window
+/// opens, so a second copy stops before it shows anything), then, while the window opens, the scenes,
+/// stored settings, random seed and the rest.
+/// </summary>
 internal static class DesktopServices
 {
     private static DataFolderLock? _instance;
 
-    public static void Configure(LaunchOptions options)
+    /// <summary>Folders, log and the lock on the data folder; throws <see cref="DataFolderBusyException"/> for a second copy.</summary>
+    public static void Prepare(LaunchOptions options)
     {
         Application.Reset();
         Application.platform = RuntimePlatform.Android;
@@ -19,6 +24,19 @@ internal static class DesktopServices
         Debug.Configure(Path.Combine(Application.persistentDataPath, Debug.LogFileName), console: true);
         // A second copy on the same folder stops here, before it reads or writes any setting.
         _instance = DataFolderLock.Acquire(Application.persistentDataPath);
+    }
+
+    /// <summary>The scenes, with the first one's pictures set decoding at once on worker threads.</summary>
+    public static void RegisterScenes(string firstScene)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
+        SceneManager.PrefetchPictures(firstScene);
+    }
+
+    /// <summary>Everything else: settings, random seed, links and sharing, analytics, ads, web, world, packs.</summary>
+    public static void Configure(LaunchOptions options)
+    {
         PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
@@ -34,8 +52,6 @@ internal static class DesktopServices
         FileDrops.Clear();
         PlayerPacks.Install(Application.persistentDataPath);
         if (options.Pack is { } pack) FileDrops.Push(Path.GetFullPath(pack));
-        GameScenes.RegisterAll();
-        SceneManager.Register(ShowcaseScene.SceneName, ShowcaseScene.Build);
         Debug.Log($"Casual Quiz {Application.version}: data in {Application.persistentDataPath}, seed {seed}.");
     }
 

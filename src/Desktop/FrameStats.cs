@@ -18,7 +18,7 @@ internal sealed class FrameStats
     private readonly List<double> _wallMs = new(4096);
     private readonly List<double> _updateMs = new(4096);
     private long _updateBytes, _drawBytes;
-    private double _firstFrameMs = -1;
+    private double _firstFrameMs = -1, _windowOpenMs = -1, _sceneReadyMs = -1;
 
     public FrameStats(double steadyAfter) => SteadyAfter = steadyAfter;
 
@@ -26,6 +26,12 @@ internal sealed class FrameStats
     public double SteadyAfter { get; }
 
     public int Count => _wallMs.Count;
+
+    /// <summary>Called when the window has opened (on the window's thread).</summary>
+    public void WindowOpened() => _windowOpenMs = SinceLaunch.Elapsed.TotalMilliseconds;
+
+    /// <summary>Called when the services and the first scene are ready (on the thread that built them).</summary>
+    public void SceneReady() => _sceneReadyMs = SinceLaunch.Elapsed.TotalMilliseconds;
 
     /// <summary>Called once the first frame has been presented.</summary>
     public void FirstFramePresented()
@@ -63,7 +69,7 @@ internal sealed class FrameStats
             $"whole frame with present: median {Percentile(_wallMs, 50):F2} ms, 99th percentile {Percentile(_wallMs, 99):F2} ms, max {Percentile(_wallMs, 100):F2} ms\n" +
             $"  update alone: median {Percentile(_updateMs, 50):F2} ms, 99th percentile {Percentile(_updateMs, 99):F2} ms\n" +
             $"managed bytes per frame: update {perFrame(_updateBytes):F0}, draw {perFrame(_drawBytes):F0} (frames that allocated: {_allocatingFrames})\n" +
-            $"start to first frame: {_firstFrameMs:F0} ms\n" +
+            $"start to first frame: {_firstFrameMs:F0} ms (window open at {_windowOpenMs:F0} ms, first scene ready at {_sceneReadyMs:F0} ms)\n" +
             $"peak RSS: {PeakRssMiB()} MiB";
     }
 

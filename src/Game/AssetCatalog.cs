@@ -73,6 +73,13 @@ public static class AssetCatalog
     /// <summary>The path without its extension, as the resource loader takes it.</summary>
     public static string ResourcePath(string path) => Path.ChangeExtension(path, null)!.Replace('\\', '/');
 
+    /// <summary>The interface icons, category icons, flags and logos, as resource paths.</summary>
+    public static IReadOnlyList<string> InterfacePictures()
+    {
+        var d = Data;
+        return d.Ui.Values.Concat(d.Categories.Values).Concat(d.Flags).Concat(d.Logos).Distinct().Select(ResourcePath).ToArray();
+    }
+
     /// <summary>Every file the manifests name, fonts included, without repeats.</summary>
     public static IReadOnlyList<string> AllFiles()
     {

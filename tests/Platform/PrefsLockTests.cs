@@ -65,6 +65,24 @@ public sealed class PrefsLockTests : IDisposable
     }
 
     [Fact]
+    public void StoringWhatASettingAlreadyHoldsWritesNothing()
+    {
+        using var store = new SqlitePrefsStore(DbPath);
+        store.Set(PrefEntry.Int("coins", 5));
+        store.Set(PrefEntry.String("name", "Ana"));
+        using var other = HoldLock();
+
+        // Under a foreign lock any real write would queue up; the same values must not.
+        store.Set(PrefEntry.Int("coins", 5));
+        store.Set(PrefEntry.String("name", "Ana"));
+        store.Delete("never stored");
+        Assert.False(store.HasBacklog);
+
+        store.Set(PrefEntry.Float("coins", 5)); // same number, another kind: a real change
+        Assert.True(store.HasBacklog);
+    }
+
+    [Fact]
     public void AFileLockedAtStartIsReadAndKeptNotSetAside()
     {
         using (var first = new SqlitePrefsStore(DbPath)) first.Set(PrefEntry.Int("coins", 350));

@@ -49,6 +49,67 @@ public class WorldAssetTests : IDisposable
     }
 
     [Fact]
+    public async Task PicturesDecodedAheadAreTheOnesLaterLoadsGetAndABadOneIsLoggedOnce()
+    {
+        var root = Path.Combine(_host.CachePath, "assets");
+        Directory.CreateDirectory(root);
+        var paths = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            File.WriteAllBytes(Path.Combine(root, $"p{i}.png"), new Texture2D(i + 1, 2).EncodeToPNG());
+            paths.Add($"p{i}");
+        }
+        File.WriteAllBytes(Path.Combine(root, "broken.png"), new byte[] { 1, 2, 3 });
+        paths.Add("broken");
+        Application.assetsPath = root;
+
+        // Loads racing the decoding get the same objects, never a second decode of their own.
+        var ahead = Resources.Prefetch<Sprite>(paths);
+        var racing = paths.Select(p => Task.Run(() => Resources.Load<Sprite>(p))).ToArray();
+        await ahead;
+        var raced = await Task.WhenAll(racing);
+
+        for (int i = 0; i < 12; i++)
+        {
+            var sprite = Resources.Load<Sprite>($"p{i}")!;
+            Assert.Equal(i + 1, sprite.texture.width);
+            Assert.Same(sprite, raced[i]);
+        }
+        Assert.Null(Resources.Load<Sprite>("broken"));
+        Assert.Null(raced[12]);
+        Assert.Single(_host.Log, l => l.Contains("broken"));
+    }
+
+    [Fact]
+    public void PixelsLetGoOfComeBackFromTheFileAndChangedOnesAreKept()
+    {
+        var root = Path.Combine(_host.CachePath, "assets");
+        Directory.CreateDirectory(root);
+        var original = new Texture2D(2, 2);
+        original.SetPixel(1, 0, Color.red);
+        File.WriteAllBytes(Path.Combine(root, "dot.png"), original.EncodeToPNG());
+        File.WriteAllBytes(Path.Combine(root, "gone.png"), original.EncodeToPNG());
+        Application.assetsPath = root;
+
+        var dot = Resources.Load<Texture2D>("dot")!;
+        Assert.True(dot.ReleasePixels());
+        Assert.Equal((Color32)Color.red, (Color32)dot.GetPixel(1, 0));
+
+        dot.SetPixel(0, 0, Color.green);
+        dot.Apply();
+        Assert.False(dot.ReleasePixels()); // changed since it was read: only this copy holds the change
+        Assert.Equal((Color32)Color.green, (Color32)dot.GetPixel(0, 0));
+        Assert.False(new Texture2D(2, 2).ReleasePixels()); // made in code: no file to come back from
+
+        var gone = Resources.Load<Texture2D>("gone")!;
+        Assert.True(gone.ReleasePixels());
+        File.Delete(Path.Combine(root, "gone.png"));
+        Assert.Equal(0, ((Color32)gone.GetPixel(1, 0)).a);
+        Assert.Equal(16, gone.GetRawTopDownRGBA().Length);
+        Assert.Single(_host.Log, l => l.Contains("gone.png"));
+    }
+
+    [Fact]
     public void CaptureReadsTheFrameAndCamerasRenderOffScreenAtTheirSize()
     {
         var frame = ScreenCapture.CaptureScreenshotAsTexture();

@@ -25,6 +25,7 @@ internal sealed unsafe class TextureCache : IDisposable
             fixed (byte* p = pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = texture.version;
             e.Opaque = AllOpaque(pixels, texture.width * texture.height);
+            LetGoOfPixels(texture);
             return e.Gpu.Id;
         }
         if (e is not null) Raylib.UnloadTexture(e.Gpu);
@@ -32,7 +33,14 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         _entries[texture] = new Entry(gpu, texture.version) { Opaque = AllOpaque(pixels, texture.width * texture.height) };
+        LetGoOfPixels(texture);
         return gpu.Id;
+    }
+
+    // A picture straight from a file lives on the card from now on; its memory copy comes back from the file if read.
+    private static void LetGoOfPixels(Texture texture)
+    {
+        if (texture is CasualQuiz.Platform.Texture2D picture) picture.ReleasePixels();
     }
 
     /// <summary>True when every pixel of <paramref name="texture"/> is fully opaque (false when it cannot be had).</summary>

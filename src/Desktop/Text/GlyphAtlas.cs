@@ -96,10 +96,18 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private void NewPage()
     {
-        var blank = Raylib.GenImageColor(_pageSide, _pageSide, new Raylib_cs.Color(255, 255, 255, 0));
-        Raylib.ImageFormat(&blank, PixelFormat.UncompressedGrayAlpha);
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // Made straight in grey + alpha (white, transparent): a page made in RGBA and converted would need a
+        // float copy of every pixel on the way, 16 bytes a pixel, for a picture of 2.
+        int bytes = _pageSide * _pageSide * 2;
+        var blank = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)bytes);
+        Raylib_cs.Texture2D page;
+        try
+        {
+            for (int p = 0; p < bytes; p += 2) blank[p] = 255;
+            var image = new Raylib_cs.Image { Data = blank, Width = _pageSide, Height = _pageSide, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            page = Raylib.LoadTextureFromImage(image);
+        }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(blank); }
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         _pages.Add(page);
         _x = _y = _rowHeight = 0;

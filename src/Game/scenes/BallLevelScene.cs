@@ -48,6 +48,8 @@ public static class BallLevelScene
         {
             var (tema, numero) = (nivel.Theme, nivel.Level);
             SceneManager.Register(SceneName(tema, numero), () => Build(tema, numero));
+            var dibujos = nivel.Pictures;
+            SceneManager.RegisterPictures(SceneName(tema, numero), () => dibujos.Select(d => AssetCatalog.ResourcePath(d.File)).ToArray());
         }
     }
 

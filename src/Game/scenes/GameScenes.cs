@@ -6,6 +6,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register("Inicio", InicioScene.Build);
+        SceneManager.RegisterPictures("Inicio", AssetCatalog.InterfacePictures);
         AdsDemoScene.Register();
         SceneManager.Register(CardMatchScene.SceneName, CardMatchScene.Build);
         SceneManager.Register(CatalogueFrame.Apps, CatalogueScene.Build);

@@ -4,12 +4,30 @@ namespace CasualQuiz.Platform;
 public static class SceneManager
 {
     private static readonly Dictionary<string, Action> Builders = new();
+    private static readonly Dictionary<string, Func<IReadOnlyList<string>>> Pictures = new();
     private static readonly object Gate = new();
 
     /// <summary>Registers (or replaces) the builder that creates the objects of scene <paramref name="name"/>.</summary>
     public static void Register(string name, Action builder)
     {
         lock (Gate) Builders[name] = builder;
+    }
+
+    /// <summary>
+    /// Names the pictures (resource paths, loaded as sprites) that scene <paramref name="name"/> shows, so they
+    /// can be decoded on worker threads while the scene is being built instead of one after another inside it.
+    /// </summary>
+    public static void RegisterPictures(string name, Func<IReadOnlyList<string>> pictures)
+    {
+        lock (Gate) Pictures[name] = pictures;
+    }
+
+    /// <summary>Starts decoding the pictures registered for scene <paramref name="name"/>; returns at once.</summary>
+    public static Task PrefetchPictures(string name)
+    {
+        Func<IReadOnlyList<string>>? list;
+        lock (Gate) Pictures.TryGetValue(name, out list);
+        return list is null ? Task.CompletedTask : Resources.Prefetch<Sprite>(list());
     }
 
     public static bool IsRegistered(string name)

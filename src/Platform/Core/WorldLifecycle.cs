@@ -137,6 +137,7 @@ internal sealed partial class World
     {
         var builder = SceneManager.BuilderOf(name);
         if (builder is null) { Debug.LogError($"Scene '{name}' is not registered."); return; }
+        SceneManager.PrefetchPictures(name);
         var old = ActiveScene;
         foreach (var root in old.Roots.ToArray()) DestroyObject(root.gameObject);
         old.Roots.Clear();

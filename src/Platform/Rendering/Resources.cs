@@ -11,7 +11,9 @@ public static class Resources
     private static readonly string[] TextExt = { ".txt", ".xml", ".json", ".bytes", ".csv" };
     private static readonly string[] FontExt = { ".ttf", ".otf" };
 
-    private static readonly Dictionary<(Type, string), EngineObject?> Cache = new();
+    // One entry per asset, made when it is first asked for; a second caller waits for the first's load
+    // instead of loading it again, and loads of different assets run side by side.
+    private static readonly Dictionary<(Type, string), Lazy<EngineObject?>> Cache = new();
     private static string? _cacheRoot;
 
     public static T? Load<T>(string path) where T : EngineObject => Load(path, typeof(T)) as T;
@@ -21,24 +23,41 @@ public static class Resources
     public static EngineObject? Load(string path, Type type)
     {
         var root = Application.assetsPath;
+        Lazy<EngineObject?> entry;
         lock (Cache)
         {
             if (_cacheRoot != root) { Cache.Clear(); _cacheRoot = root; }
             var key = (type, path);
-            if (Cache.TryGetValue(key, out var cached)) return cached;
-            EngineObject? loaded = null;
-            // One line per asset that fails, whichever way it fails; the cache keeps the failure.
-            try
-            {
-                loaded = LoadUncached(root, path, type);
-                if (loaded is null) Debug.LogWarning($"Resources.Load: no {type.Name} at '{path}'.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogWarning($"Resources.Load: '{path}' cannot be read ({e.Message}).");
-            }
-            Cache[key] = loaded;
+            if (!Cache.TryGetValue(key, out entry!))
+                Cache[key] = entry = new Lazy<EngineObject?>(() => LoadLogged(root, path, type), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        return entry.Value;
+    }
+
+    /// <summary>
+    /// Starts loading assets on worker threads, side by side, and returns at once: whoever asks for one
+    /// of them later gets it ready (or waits for the part still decoding). Failures are logged as by Load.
+    /// </summary>
+    public static Task Prefetch<T>(IReadOnlyList<string> paths) where T : EngineObject
+    {
+        if (paths.Count == 0) return Task.CompletedTask;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        return Task.Run(() => Parallel.ForEach(paths, options, path => Load(path, typeof(T))));
+    }
+
+    // One line per asset that fails, whichever way it fails; the cache keeps the failure.
+    private static EngineObject? LoadLogged(string root, string path, Type type)
+    {
+        try
+        {
+            var loaded = LoadUncached(root, path, type);
+            if (loaded is null) Debug.LogWarning($"Resources.Load: no {type.Name} at '{path}'.");
             return loaded;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Resources.Load: '{path}' cannot be read ({e.Message}).");
+            return null;
         }
     }
 
@@ -62,7 +81,7 @@ public static class Resources
     public static void UnloadAsset(EngineObject asset)
     {
         lock (Cache)
-            foreach (var k in Cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToArray()) Cache.Remove(k);
+            foreach (var k in Cache.Where(kv => kv.Value.IsValueCreated && ReferenceEquals(kv.Value.Value, asset)).Select(kv => kv.Key).ToArray()) Cache.Remove(k);
     }
 
     internal static void ClearCache()

@@ -9,7 +9,9 @@ namespace CasualQuiz.Platform;
 /// </summary>
 public class Texture2D : Texture
 {
-    private byte[] _rgba; // top-down rows
+    private byte[]? _rgba; // top-down rows; null while set aside (see ReleasePixels)
+    private int _fileVersion = -1; // the version the pixels had when they came from sourcePath
+    private bool _reloadFailureLogged;
 
     public Texture2D(int width, int height) : this(width, height, TextureFormat.RGBA32, false) { }
 
@@ -25,9 +27,53 @@ public class Texture2D : Texture
     public TextureFormat format { get; private set; }
 
     /// <summary>Where the picture was loaded from, if from a file.</summary>
-    public string? sourcePath { get; internal set; }
+    public string? sourcePath
+    {
+        get => _sourcePath;
+        internal set { _sourcePath = value; _fileVersion = version; }
+    }
+    private string? _sourcePath;
 
-    public override byte[] GetRawTopDownRGBA() => _rgba;
+    public override byte[] GetRawTopDownRGBA() => Pixels;
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that came from a file and has not changed since (a host that
+    /// keeps its own copy on the graphics card calls it once it has uploaded them). Reading them again
+    /// decodes the file again. False, and nothing changes, for a picture that must keep its pixels.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        lock (this)
+        {
+            if (_sourcePath is null || version != _fileVersion || _rgba is null) return false;
+            _rgba = null;
+            return true;
+        }
+    }
+
+    private byte[] Pixels => _rgba ?? Reload();
+
+    private byte[] Reload()
+    {
+        lock (this)
+        {
+            if (_rgba is not null) return _rgba;
+            int w = width, h = height;
+            string reason = "it decodes to another picture now";
+            if (!SafeFile.TryReadAllBytes(_sourcePath!, SafeFile.LargeFile, out var bytes, out var error)) reason = error;
+            else if (TryDecode(bytes) is { } d && d.Width == w && d.Height == h) return _rgba = d.Data;
+            if (!_reloadFailureLogged)
+                Debug.LogWarning($"The picture {_sourcePath} cannot be read again ({reason}); it reads as transparent.");
+            _reloadFailureLogged = true;
+            return _rgba = new byte[w * h * 4];
+        }
+    }
+
+    private static ImageResult? TryDecode(byte[] bytes)
+    {
+        try { return ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
+        catch (Exception) { return null; }
+    }
 
     private int Offset(int x, int y) => ((height - 1 - y) * width + x) * 4;
 
@@ -36,7 +82,8 @@ public class Texture2D : Texture
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
         int o = Offset(x, y);
-        return new Color32(_rgba[o], _rgba[o + 1], _rgba[o + 2], _rgba[o + 3]);
+        var px = Pixels;
+        return new Color32(px[o], px[o + 1], px[o + 2], px[o + 3]);
     }
 
     public void SetPixel(int x, int y, Color color)
@@ -44,7 +91,8 @@ public class Texture2D : Texture
         if (x < 0 || y < 0 || x >= width || y >= height) return;
         Color32 c = color;
         int o = Offset(x, y);
-        _rgba[o] = c.r; _rgba[o + 1] = c.g; _rgba[o + 2] = c.b; _rgba[o + 3] = c.a;
+        var px = Pixels;
+        px[o] = c.r; px[o + 1] = c.g; px[o + 2] = c.b; px[o + 3] = c.a;
     }
 
     /// <summary>All pixels, row by row from the bottom.</summary>
@@ -143,14 +191,14 @@ public class Texture2D : Texture
     public byte[] EncodeToPNG()
     {
         using var ms = new MemoryStream();
-        new ImageWriter().WritePng(_rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms);
+        new ImageWriter().WritePng(Pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms);
         return ms.ToArray();
     }
 
     public byte[] EncodeToJPG(int quality = 75)
     {
         using var ms = new MemoryStream();
-        new ImageWriter().WriteJpg(_rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms, quality);
+        new ImageWriter().WriteJpg(Pixels, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, ms, quality);
         return ms.ToArray();
     }
 
@@ -164,6 +212,7 @@ public class Texture2D : Texture
         int sx = (int)MathF.Round(source.x), sy = (int)MathF.Round(source.y);
         int w = (int)MathF.Round(source.width), h = (int)MathF.Round(source.height);
         var pixels = src.GetRawTopDownRGBA();
+        var into = Pixels;
         for (int j = 0; j < h; j++)
             for (int i = 0; i < w; i++)
             {
@@ -173,7 +222,7 @@ public class Texture2D : Texture
                 if (dx < 0 || dy < 0 || dx >= width || dy >= height) continue;
                 int so = ((src.height - 1 - y) * src.width + x) * 4;
                 int d = Offset(dx, dy);
-                Buffer.BlockCopy(pixels, so, _rgba, d, 4);
+                Buffer.BlockCopy(pixels, so, into, d, 4);
             }
     }
 
@@ -181,7 +230,7 @@ public class Texture2D : Texture
     public static Texture2D FromTopDownRGBA(int width, int height, byte[] rgba)
     {
         var t = new Texture2D(width, height);
-        if (rgba.Length >= width * height * 4) Buffer.BlockCopy(rgba, 0, t._rgba, 0, width * height * 4);
+        if (rgba.Length >= width * height * 4) Buffer.BlockCopy(rgba, 0, t.Pixels, 0, width * height * 4);
         return t;
     }
 

@@ -138,18 +138,32 @@ public static class SafeFile
 
     private static bool ReadCapped(FileStream stream, long maxBytes, out byte[] bytes, out string error)
     {
+        // A plain file tells its length: read it straight into an array of that size (no growing copies);
+        // only a file that grows while it is read goes on in pieces, still within the cap.
+        var data = new byte[Math.Min(stream.Length, maxBytes)];
+        int read = 0, n;
+        while (read < data.Length && (n = stream.Read(data, read, data.Length - read)) > 0) read += n;
+        Span<byte> probe = stackalloc byte[1];
+        if (read < data.Length || stream.Read(probe) == 0)
+        {
+            bytes = read == data.Length ? data : data[..read];
+            error = "";
+            return true;
+        }
         using var buffer = new MemoryStream();
+        buffer.Write(data, 0, read);
+        buffer.Write(probe);
         var chunk = new byte[81920];
-        int n;
         while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
         {
             buffer.Write(chunk, 0, n);
-            if (buffer.Length > maxBytes)
-            {
-                bytes = [];
-                error = $"larger than {maxBytes} bytes";
-                return false;
-            }
+            if (buffer.Length > maxBytes) break;
+        }
+        if (buffer.Length > maxBytes)
+        {
+            bytes = [];
+            error = $"larger than {maxBytes} bytes";
+            return false;
         }
         bytes = buffer.ToArray();
         error = "";

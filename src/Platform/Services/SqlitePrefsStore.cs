@@ -62,6 +62,8 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     {
         lock (_gate)
         {
+            // Storing the value a setting already holds would cost a commit and change nothing.
+            if (_cache.TryGet(entry.Key, out var held) && held == entry) return;
             _cache.Set(entry);
             Enqueue("INSERT OR REPLACE INTO prefs (key, type, value) VALUES ($key, $type, $value)",
                 $"store \"{entry.Key}\"",
@@ -73,6 +75,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     {
         lock (_gate)
         {
+            if (!_cache.HasKey(key)) return;
             _cache.Delete(key);
             Enqueue("DELETE FROM prefs WHERE key = $key", $"delete \"{key}\"", ("$key", key));
         }

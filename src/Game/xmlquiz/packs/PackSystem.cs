@@ -53,7 +53,8 @@ public sealed class PackSystem : EngineSystem
         if (work == null && !PopupOpen && FileDrops.TryTake(out string path)) Import(path);
     }
 
-    // A method of its own: the closure over the path is then made only when a file was dropped, not every frame.
+    // A method of its own, taking the path: the closure over it is then made only when a file was dropped.
+    // (Captured where it is declared, a path taken in the same method would cost a closure every call.)
     void Import(string path) => Run(() => Imported(path));
 
     Action Imported(string path)
