@@ -14,8 +14,9 @@ internal sealed class PointerRouter
     private readonly PointerEventData _data = new(null);
     private readonly PointerEventData _hoverData = new(null);
     private readonly PointerEventData _scrollData = new(null);
-    private readonly List<GameObject> _oldChain = new();
-    private readonly List<GameObject> _newChain = new();
+    // Room for deep hierarchies from the start: the first hover over a deep button grows no list then.
+    private readonly List<GameObject> _oldChain = new(32);
+    private readonly List<GameObject> _newChain = new(32);
     private readonly List<Camera> _cameras = new();
     private Vector2 _last;
     private bool _hasLast;
