@@ -3,7 +3,8 @@ namespace CasualQuiz.Tests.Platform;
 /// <summary>
 /// The pointer's routing makes no garbage once warm: a resting pointer, hover moving between buttons,
 /// presses, clicks, a drag that scrolls a list and the list gliding on afterwards, the wheel, taps on a
-/// world object and a ray cast under the moving pointer every frame (a world button's hover). Each round
+/// world object, a ray cast under the moving pointer every frame (a world button's hover), a focused text
+/// field waiting for keys. Each round
 /// runs once to warm up (first calls, pools, list capacities), then again while the thread's allocated
 /// bytes are counted.
 /// </summary>
@@ -14,6 +15,7 @@ public class PointerAllocationTests : IDisposable
     private int _moves;
     private Knock _cube = null!;
     private WorldHover _hover = null!;
+    private InputField _field = null!;
 
     /// <summary>Counts the presses on its object.</summary>
     public sealed class Knock : Behaviour
@@ -54,6 +56,11 @@ public class PointerAllocationTests : IDisposable
             scroll.horizontal = false;
             scroll.onValueChanged.AddListener(_ => _moves++);
             Ui.Button(content, "Row", Vector2.zero, new Vector2(400, 2000));
+            var field = Ui.Rect(canvas.transform, "Field", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -600), new Vector2(600, 100));
+            field.gameObject.AddComponent<Image>();
+            _field = field.gameObject.AddComponent<InputField>();
+            _field.textComponent = Ui.Rect(field, "Text", Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero).gameObject.AddComponent<Text>();
+            _field.textComponent.raycastTarget = false;
             var camera = new GameObject("Main Camera") { tag = "MainCamera" };
             camera.transform.position = new Vector3(0, 0, -10);
             camera.AddComponent<Camera>().orthographicSize = 5;
@@ -67,7 +74,7 @@ public class PointerAllocationTests : IDisposable
 
     private static readonly Vector2 Left = new(140, 1560), Right = new(390, 1560), Empty = new(1000, 100), List = new(540, 900);
 
-    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel", "world" };
+    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel", "world", "field" };
 
     private void Round(string round)
     {
@@ -99,6 +106,14 @@ public class PointerAllocationTests : IDisposable
                 _host.MovePointer(Empty);
                 _host.MovePointer(new Vector2(560, 200));
                 break;
+            case "field":
+                if (!_field.isFocused)
+                {
+                    _host.Tap(_field.gameObject);
+                    _host.Type("hola");
+                }
+                _host.Step(10);
+                break;
             case "wheel":
                 _host.MovePointer(List);
                 _host.ScrollWheel(-1f);
@@ -123,6 +138,7 @@ public class PointerAllocationTests : IDisposable
         // The second round did happen: taps clicked, drags and the wheel moved the list.
         if (round == "tap") Assert.Equal(clicks + 2, _clicks[0] + _clicks[1]);
         if (round is "drag" or "wheel") Assert.True(_moves > moves, "the list moved");
+        if (round == "field") Assert.True(_field.isFocused && _field.text == "hola", "the field kept its focus and text");
         if (round == "world") Assert.True(_cube.downs == downs + 1 && _hover.hits > hits, "the cube was pressed and hovered");
     }
 }

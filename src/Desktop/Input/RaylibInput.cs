@@ -56,19 +56,21 @@ internal sealed class RaylibInput
         }
     }
 
+    private readonly StringBuilder _typed = new();
+
     private void PollTyping(InputState state)
     {
         int first = Raylib.GetCharPressed();
         bool editing = TextFieldFocused();
-        if (first <= 0 && !editing) return; // nothing typed: no text is built this frame
-        var typed = new StringBuilder(state.Typed);
+        bool erase = editing && (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace));
+        bool enter = editing && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        if (first <= 0 && !erase && !enter) return; // nothing typed: no text is built this frame
+        var typed = _typed.Clear().Append(state.Typed);
+        Span<char> units = stackalloc char[2];
         for (int cp = first; cp > 0; cp = Raylib.GetCharPressed())
-            if (Rune.IsValid(cp) && !Rune.IsControl(new Rune(cp))) typed.Append(new Rune(cp).ToString());
-        if (editing)
-        {
-            if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
-            if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) typed.Append('\n');
-        }
+            if (Rune.IsValid(cp) && !Rune.IsControl(new Rune(cp))) typed.Append(units[..new Rune(cp).EncodeToUtf16(units)]);
+        if (erase) typed.Append('\b');
+        if (enter) typed.Append('\n');
         state.Typed = typed.ToString();
     }
 

@@ -98,6 +98,7 @@ public class InputField : Selectable, IPointerClickHandler, ISubmitHandler
     internal void TakeTyping(string typed, bool backspaceKey, bool enterKey)
     {
         if (!_focused || m_ReadOnly) { if (enterKey) DeactivateInputField(); return; }
+        if (typed.Length == 0 && !backspaceKey && !enterKey) return; // a frame without typing builds no text
         bool sawBackspace = false;
         var sb = new System.Text.StringBuilder(m_Text);
         foreach (char ch in typed)
