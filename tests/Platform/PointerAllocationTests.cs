@@ -4,7 +4,7 @@ namespace CasualQuiz.Tests.Platform;
 /// The pointer's routing makes no garbage once warm: a resting pointer, hover moving between buttons,
 /// presses, clicks, a drag that scrolls a list and the list gliding on afterwards, the wheel, taps on a
 /// world object, a ray cast under the moving pointer every frame (a world button's hover), a focused text
-/// field waiting for keys. Each round
+/// field waiting for keys, an immediate-mode button tapped. Each round
 /// runs once to warm up (first calls, pools, list capacities), then again while the thread's allocated
 /// bytes are counted.
 /// </summary>
@@ -16,12 +16,23 @@ public class PointerAllocationTests : IDisposable
     private Knock _cube = null!;
     private WorldHover _hover = null!;
     private InputField _field = null!;
+    private GuiButton _gui = null!;
 
     /// <summary>Counts the presses on its object.</summary>
     public sealed class Knock : Behaviour
     {
         public int downs;
         public override void OnMouseDown() => downs++;
+    }
+
+    /// <summary>An immediate-mode button in the window's top right corner.</summary>
+    public sealed class GuiButton : Behaviour
+    {
+        public int presses;
+        public override void OnGUI()
+        {
+            if (GUI.Button(new Rect(Screen.width - 200, 0, 200, 100), "Go")) presses++;
+        }
     }
 
     /// <summary>Casts a ray under the pointer every frame, as a scene with world buttons does.</summary>
@@ -65,6 +76,7 @@ public class PointerAllocationTests : IDisposable
             camera.transform.position = new Vector3(0, 0, -10);
             camera.AddComponent<Camera>().orthographicSize = 5;
             _hover = camera.AddComponent<WorldHover>();
+            _gui = camera.AddComponent<GuiButton>();
             var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
             cube.transform.position = new Vector3(0, -4, 0);
             _cube = cube.AddComponent<Knock>();
@@ -74,7 +86,7 @@ public class PointerAllocationTests : IDisposable
 
     private static readonly Vector2 Left = new(140, 1560), Right = new(390, 1560), Empty = new(1000, 100), List = new(540, 900);
 
-    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel", "world", "field" };
+    public static TheoryData<string> Rounds => new() { "rest", "hover", "tap", "drag", "wheel", "world", "field", "gui" };
 
     private void Round(string round)
     {
@@ -114,6 +126,10 @@ public class PointerAllocationTests : IDisposable
                 }
                 _host.Step(10);
                 break;
+            case "gui":
+                _host.TapScreen(new Vector2(Screen.width - 100, Screen.height - 50));
+                _host.Step(5);
+                break;
             case "wheel":
                 _host.MovePointer(List);
                 _host.ScrollWheel(-1f);
@@ -138,6 +154,7 @@ public class PointerAllocationTests : IDisposable
         // The second round did happen: taps clicked, drags and the wheel moved the list.
         if (round == "tap") Assert.Equal(clicks + 2, _clicks[0] + _clicks[1]);
         if (round is "drag" or "wheel") Assert.True(_moves > moves, "the list moved");
+        if (round == "gui") Assert.Equal(2, _gui.presses);
         if (round == "field") Assert.True(_field.isFocused && _field.text == "hola", "the field kept its focus and text");
         if (round == "world") Assert.True(_cube.downs == downs + 1 && _hover.hits > hits, "the cube was pressed and hovered");
     }

@@ -88,6 +88,7 @@ public static class ShowcaseScene
     private sealed class ImmediateGui : Behaviour
     {
         private int _presses;
+        private string _caption = "GUI.Button"; // made again only when a press changes it
 
         public override void OnGUI()
         {
@@ -95,7 +96,7 @@ public static class ShowcaseScene
             var v = Screen.viewport;
             float s = Screen.scale;
             var rect = new Rect(v.x + 390 * s, Screen.height - v.yMax + 440 * s, 300 * s, 80 * s);
-            if (GUI.Button(rect, _presses == 0 ? "GUI.Button" : $"GUI presses: {_presses}")) _presses++;
+            if (GUI.Button(rect, _caption)) _caption = $"GUI presses: {++_presses}";
         }
     }
 

@@ -9,8 +9,8 @@ public static class GUI
 {
     public enum GuiKind { Box, Button, Label, Texture }
 
-    /// <summary>One control drawn this frame.</summary>
-    public sealed record GuiCommand(GuiKind Kind, Rect Rect, string Text, GUIStyle Style, Color Color, Color BackgroundColor, Texture? Texture, bool Hover, bool Pressed);
+    /// <summary>One control drawn this frame (a value: recording the controls of a frame allocates nothing).</summary>
+    public readonly record struct GuiCommand(GuiKind Kind, Rect Rect, string Text, GUIStyle Style, Color Color, Color BackgroundColor, Texture? Texture, bool Hover, bool Pressed);
 
     private static readonly List<GuiCommand> _commands = new();
     private static Vector2 _pointerTopLeft;
