@@ -364,7 +364,7 @@ public sealed class ShareChooserTests : IDisposable
             return true;
         }
 
-        public bool OpenPicture(string pngPath) => OpenWorks;
+        public Task<bool> OpenPicture(string pngPath) => Task.FromResult(OpenWorks);
     }
 
     private sealed class BackCounter : Behaviour
