@@ -120,7 +120,7 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
             catch (OperationCanceledException) { return true; }
             if (process.ExitCode == 0) return true;
             if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
-                Debug.LogWarning($"A link could not be opened: {Opener} ended with code {process.ExitCode} (later failures are not logged).");
+                Debug.LogWarning($"{Opener} could not open a link or picture: it ended with code {process.ExitCode} (later failures are not logged).");
             return false;
         }
     }
