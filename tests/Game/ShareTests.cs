@@ -260,6 +260,13 @@ public sealed class QuizScreenshotTests : IDisposable
         Assert.Null(read.Result);
         Assert.True(_camera.WhenWritten("Screenshot").IsCompleted);
         Assert.Single(_host.Log, l => l.Contains(_camera.ScreenShotName("Screenshot")) && l.Contains("could not be written"));
+
+        // A camera switched off before the frame it was to capture ends leaves nobody waiting either.
+        _camera.CaptureScreenshot(OrvikScreenShare.ShareImageName);
+        _camera.gameObject.SetActive(false);
+        Assert.True(_camera.WhenWritten(OrvikScreenShare.ShareImageName).IsCompleted);
+        _camera.CaptureScreenshot(OrvikScreenShare.ShareImageName);
+        Assert.True(_camera.WhenWritten(OrvikScreenShare.ShareImageName).IsCompleted);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public class CamScreenshot : Behaviour
 
     /// <summary>Per name, done once the latest capture asked for is written (or has failed).</summary>
     private readonly Dictionary<string, TaskCompletionSource> _writes = new();
+    /// <summary>Captures asked for whose frame has not been read yet.</summary>
+    private readonly List<TaskCompletionSource> _waiting = new();
     private int _writeFailed, _readFailed;
 
     public override void Awake()
@@ -27,11 +29,19 @@ public class CamScreenshot : Behaviour
         if (instance == null) instance = this;
     }
 
+    public override void OnDisable() => DropWaiting();
+
     public override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
-        // Captures that will never run no longer keep their readers waiting.
-        foreach (var pending in _writes.Values) pending.TrySetResult();
+        DropWaiting();
+    }
+
+    /// <summary>Captures whose routine stops with this component no longer keep their readers waiting.</summary>
+    private void DropWaiting()
+    {
+        foreach (var pending in _waiting) pending.TrySetResult();
+        _waiting.Clear();
     }
 
     /// <summary>The file a capture under <paramref name="Name"/> writes.</summary>
@@ -43,6 +53,13 @@ public class CamScreenshot : Behaviour
         var earlier = WhenWritten(SSName);
         var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _writes[SSName] = written;
+        if (!isActiveAndEnabled)
+        {
+            Debug.LogWarning($"CamScreenshot: {gameObject.name} is not active; nothing captured");
+            written.TrySetResult();
+            return;
+        }
+        _waiting.Add(written);
         StartCoroutine(Capture(SSName, earlier, written));
     }
 
@@ -59,6 +76,7 @@ public class CamScreenshot : Behaviour
     private IEnumerator Capture(string name, Task earlier, TaskCompletionSource written)
     {
         yield return new WaitForEndOfFrame();
+        _waiting.Remove(written);
         if (thisCamera == null)
         {
             Debug.LogWarning($"CamScreenshot: no camera on {gameObject.name}; nothing captured");
