@@ -162,16 +162,19 @@ internal sealed class DesktopHost : IScriptTarget
         return true;
     }
 
-    /// <summary>The app's icon on the window and in the task bar; without the file the window keeps the system's.</summary>
+    /// <summary>
+    /// The app's icon on the window and in the task bar, read as a plain file under the picture size cap
+    /// and decoded from memory; without a usable file the window keeps the system's.
+    /// </summary>
     private static void SetWindowIcon()
     {
         var path = Path.Combine(Application.assetsPath, "icons", "app", "casualquiz.png");
-        if (!File.Exists(path))
+        if (!SafeFile.TryReadAllBytes(path, SafeFile.LargeFile, out var bytes, out var error))
         {
-            CasualQuiz.Platform.Debug.LogWarning($"The app icon is missing: {path}");
+            CasualQuiz.Platform.Debug.LogWarning(error == SafeFile.Missing ? $"The app icon is missing: {path}" : $"The app icon could not be read: {path} ({error})");
             return;
         }
-        var image = Raylib.LoadImage(path);
+        var image = Raylib.LoadImageFromMemory(".png", bytes);
         if (!Raylib.IsImageValid(image))
         {
             CasualQuiz.Platform.Debug.LogWarning($"The app icon could not be read: {path}");

@@ -8,6 +8,9 @@ namespace CasualQuiz.Desktop;
 /// Opens links with the system's opener (xdg-open): web pages and mail addresses as they are, an app's
 /// store link "market://details?id=P" as the store's web page for P. Every link is checked first and
 /// handed over as one argument, never through a shell; anything else is refused with a log line.
+/// Whether the opener managed is known off the main thread: a missing opener at once, a failing one
+/// when it ends with an error code; one still busy after <see cref="ResultWait"/> has taken the link.
+/// Each kind of failure is logged once.
 /// </summary>
 internal sealed partial class SystemUrlOpener : IUrlOpener
 {
@@ -17,26 +20,27 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
     /// <summary>The program that opens links on this desktop.</summary>
     public string Opener { get; init; } = "xdg-open";
 
-    private bool _openerMissing;
+    /// <summary>How long an opening is watched; an opener still running then has handed the link on.</summary>
+    public TimeSpan ResultWait { get; init; } = TimeSpan.FromSeconds(10);
 
-    public void OpenURL(string url)
+    private static readonly Task<bool> Failed = Task.FromResult(false);
+
+    private volatile bool _openerMissing;
+    private int _failureLogged;
+
+    public Task<bool> OpenURL(string url)
     {
         var target = Resolve(url);
         if (target is null)
         {
             Debug.LogWarning($"Link refused: '{Printable(url)}' is not a web page, a mail address or an app's store link.");
-            return;
+            return Failed;
         }
-        Launch(target);
+        return Launch(target);
     }
 
-    /// <summary>Opens a local file, which the caller has checked, given by its absolute path; false when the opener is missing.</summary>
-    internal bool OpenFile(string absolutePath)
-    {
-        if (!Path.IsPathFullyQualified(absolutePath)) return false;
-        Launch(absolutePath);
-        return !_openerMissing;
-    }
+    /// <summary>Opens a local file, which the caller has checked, given by its absolute path; false when the opener is missing or fails.</summary>
+    internal Task<bool> OpenFile(string absolutePath) => Path.IsPathFullyQualified(absolutePath) ? Launch(absolutePath) : Failed;
 
     /// <summary>The link to hand to the opener, or null when it must not be opened.</summary>
     internal string? Resolve(string? url)
@@ -82,21 +86,49 @@ internal sealed partial class SystemUrlOpener : IUrlOpener
         return link.ToString();
     }
 
-    private void Launch(string target)
+    private Task<bool> Launch(string target)
     {
-        if (_openerMissing) return;
+        if (_openerMissing) return Failed;
+        Process? process;
         try
         {
             var start = new ProcessStartInfo(Opener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             start.ArgumentList.Add(target);
-            using var process = Process.Start(start);
-            Debug.Log($"Opening {target}");
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             _openerMissing = true;
             Debug.LogWarning($"Links cannot be opened: {Opener} is not available ({e.Message}).");
+            return Failed;
         }
+        if (process is null) return Failed;
+        Debug.Log($"Opening {target}");
+        return Task.Run(() => Watch(process));
+    }
+
+    /// <summary>True unless the opener ends with an error code before <see cref="ResultWait"/> is over.</summary>
+    private async Task<bool> Watch(Process process)
+    {
+        using (process)
+        {
+            // Nobody reads what the opener writes; drained, it never stalls on a full pipe.
+            _ = Drain(process.StandardOutput.BaseStream);
+            _ = Drain(process.StandardError.BaseStream);
+            using var waited = new CancellationTokenSource(ResultWait);
+            try { await process.WaitForExitAsync(waited.Token).ConfigureAwait(false); }
+            catch (OperationCanceledException) { return true; }
+            if (process.ExitCode == 0) return true;
+            if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
+                Debug.LogWarning($"{Opener} could not open a link or picture: it ended with code {process.ExitCode} (later failures are not logged).");
+            return false;
+        }
+    }
+
+    private static async Task Drain(Stream output)
+    {
+        try { await output.CopyToAsync(Stream.Null).ConfigureAwait(false); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
     }
 
     private static string Printable(string? s) => s is null ? "" : new string(s.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());

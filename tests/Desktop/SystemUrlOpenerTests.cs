@@ -36,4 +36,30 @@ public class SystemUrlOpenerTests
     [InlineData("https://user:pass@example.org/")]
     [InlineData("https://example.org@evil.example/")]
     public void EverythingElseIsRefused(string url) => Assert.Null(_opener.Resolve(url));
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("exit 0", true)]
+    [InlineData("exit 4", false)]
+    [InlineData("sleep 3", true)]
+    public void An_opening_ends_with_what_the_systems_opener_said_and_a_failure_is_logged_once(string? script, bool opened)
+    {
+        var folder = Directory.CreateTempSubdirectory("opener").FullName;
+        var program = Path.Combine(folder, "opener");
+        if (script is not null)
+        {
+            File.WriteAllText(program, "#!/bin/sh\n" + script + "\n");
+            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        var opener = new SystemUrlOpener { Opener = program, ResultWait = TimeSpan.FromMilliseconds(700) };
+
+        for (int i = 0; i < 2; i++)
+        {
+            var opening = opener.OpenURL("https://example.org/");
+            Assert.True(opening.Wait(5000));
+            Assert.Equal(opened, opening.Result);
+        }
+        Assert.Equal(opened ? 0 : 1, Debug.Lines.Count(l => l.Contains(program)));
+        Assert.False(opener.OpenURL("javascript:alert(1)").Result);
+    }
 }

@@ -77,7 +77,6 @@ public class BallBehaviourTests
         Assert.True(ball.growBall);
         Assert.InRange(ball.tempX, 0.825f, 0.835f);
         Assert.InRange(ball.tempR, 0.825f, 0.835f);
-        Assert.Equal(ball.tempR, ball.GetComponent<SphereCollider>()!.radius);
         Assert.Equal(new Vector3(ball.tempX, ball.tempY, 1f), ball.transform.localScale);
         level.Host.Step();
         Assert.False(ball.growBall);
@@ -110,6 +109,33 @@ public class BallBehaviourTests
         level.Host.Step(30);
         Assert.Equal(ends[4].x, ball.tempX);
         Assert.Equal(5, ball.growState);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AtEveryStageTheBallCollidesWhereItIsDrawn(int sizeClass)
+    {
+        using var level = Playing(config => config.tamanoDeLasBolas = sizeClass);
+        var ball = level.Balls[0];
+        var collider = ball.GetComponent<SphereCollider>()!;
+        var picture = ball.esferaDeAtrasGameObject!.GetComponent<SpriteRenderer>()!;
+        picture.gameObject.SetActive(true);
+        // The picture's radius in the world, whatever way the ball has rolled.
+        float Drawn() => picture.sprite!.rect.width / picture.sprite.pixelsPerUnit / 2f * picture.transform.lossyScale.x;
+        var worst = 0f;
+        for (int stage = 0; stage < 5; stage++)
+        {
+            ball.growBallByFail();
+            for (int frame = 0; frame < 200 && ball.growBall; frame++)
+            {
+                level.Host.Step();
+                worst = MathF.Max(worst, MathF.Abs(collider.bounds.extents.x - Drawn()));
+            }
+        }
+        Assert.Equal(5, ball.growState);
+        Assert.InRange(Drawn(), 1.84f, 1.87f);
+        Assert.InRange(worst, 0f, 0.001f);
     }
 
     /// <summary>Holds the ball still at a height, out of the physics.</summary>

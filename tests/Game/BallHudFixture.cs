@@ -12,10 +12,11 @@ internal sealed class BallHudFixture : IDisposable
     public BallLevelParts Parts = null!;
 
     public BallHudFixture(string theme = "Iconos", int level = 1, int seed = 3, int relojes = 0, int imanes = 0, int alas = 0, int monedas = 0,
-        Action<BallLevelParts>? configure = null)
+        Action<BallLevelParts>? configure = null, int appLanguage = idioma.Spain)
     {
         Host = new HeadlessHost(seed);
         GameScenes.RegisterAll();
+        PlayerPrefs.SetInt(idioma.KeyIdioma, appLanguage);
         PlayerPrefs.SetInt(questionGenerator.KeyIdioma, questionGenerator.IdiomaEspanol);
         PlayerPrefs.SetInt(Cartera.KeyRelojes, relojes);
         PlayerPrefs.SetInt(Cartera.KeyImanes, imanes);

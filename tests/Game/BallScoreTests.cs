@@ -125,7 +125,17 @@ public class BallScoreTests
     [InlineData(65f, "01 : 05")]
     [InlineData(59.99f, "00 : 59")]
     [InlineData(600f, "10 : 00")]
+    [InlineData(6005f, "100 : 05")]
     public void TheClockReadsMinutesAndSeconds(float seconds, string shown) => Assert.Equal(shown, scoreControll.Reloj(seconds));
+
+    [Fact]
+    public void TheClockBuildsTheTextOfASecondOnceAndShowsTheSameTextAfterwards()
+    {
+        var first = scoreControll.Reloj(65.1f);
+        Assert.Same(first, scoreControll.Reloj(65.9f));
+        Assert.Same(first, RelojBolas.Texto(65f));
+        Assert.NotSame(first, scoreControll.Reloj(66f));
+    }
 
     [Fact]
     public void APlayerWithAHundredCoinsWinsATwelveBallLevelAndEndsWithTwoHundredAndTwenty()

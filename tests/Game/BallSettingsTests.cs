@@ -44,6 +44,29 @@ public class BallSettingsTests
         Assert.Equal(questionGenerator.IdiomaEspanol, PlayerPrefs.GetInt(questionGenerator.KeyIdioma, 0));
     }
 
+    [Theory]
+    [InlineData(idioma.Spain, "NIVEL 01", "LEVEL 01")]
+    [InlineData(idioma.Ingles, "LEVEL 01", "NIVEL 01")]
+    [InlineData(idioma.Frances, "NIVEAU 01", "NIVEL 01")]
+    [InlineData(idioma.Aleman, "LEVEL 01", "NIVEL 01")]
+    [InlineData(idioma.Chino, "第 01 关", "NIVEL 01")]
+    [InlineData(idioma.Italiano, "LIVELLO 01", "NIVEL 01")]
+    public void TheLevelLabelsSpeakThePlayersLanguageAndFollowTheLanguageSwitch(int appLanguage, string first, string switched)
+    {
+        using var level = new BallHudFixture(appLanguage: appLanguage);
+        string Hud() => level.Parts.Config.objetoNumeroNivelJuego.GetComponent<Text>()!.text;
+        string Start() => GameObject.Find(BallLevelPopups.NombreInicio + "(Clone)/Nivel")!.GetComponent<Text>()!.text;
+        level.Host.RunSeconds(0.5f);
+        Assert.Equal((first, first), (Hud(), Start()));
+
+        level.Settings.cambiarIdioma();
+        level.Host.Step();
+        Assert.Equal((switched, switched), (Hud(), Start()));
+        level.Settings.cambiarIdioma();
+        level.Host.Step();
+        Assert.Equal(first, Hud());
+    }
+
     [Fact]
     public void AfterASwitchTheNextQuestionsComeInTheChosenLanguage()
     {

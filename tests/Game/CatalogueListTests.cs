@@ -214,4 +214,30 @@ public sealed class CatalogueListTests : IDisposable
         Assert.Equal(sonAplicaciones ? new[] { "com.prueba.instalada" } : Array.Empty<string>(), _apps.Launched);
         Assert.Equal(sonAplicaciones ? Array.Empty<string>() : new[] { "https://casualquiz.example/Suya" }, _urls.Opened);
     }
+
+    [Theory]
+    [InlineData(idioma.Ingles, "opened", "")]
+    [InlineData(idioma.Ingles, "failed", "The link cannot be opened")]
+    [InlineData(idioma.Frances, "failed later", "Impossible d'ouvrir le lien")]
+    [InlineData(idioma.Spain, "opened later", "")]
+    public void A_link_the_system_cannot_open_is_told_to_the_player_in_their_language(int language, string system, string notice)
+    {
+        PlayerPrefs.SetInt(idioma.KeyIdioma, language);
+        var answer = new TaskCompletionSource<bool>();
+        if (!system.EndsWith("later")) answer.SetResult(system == "opened");
+        _urls.Result = answer.Task;
+        GameScenes.RegisterAll();
+        _host.LoadScene(CatalogueFrame.Links);
+        _host.Step();
+        _host.Tap(GameObject.FindGameObjectsWithTag(ListadosDeEnlaces.TagBotones)[0]);
+        Assert.Single(_urls.Opened);
+        if (system.EndsWith("later"))
+        {
+            _host.RunSeconds(0.5f);
+            Assert.Equal("", AvisoJugador.Mostrado);
+            answer.SetResult(system == "opened later");
+            _host.Step();
+        }
+        Assert.Equal(notice, AvisoJugador.Mostrado);
+    }
 }

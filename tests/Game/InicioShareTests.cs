@@ -46,6 +46,8 @@ public sealed class InicioShareTests : IDisposable
         Assert.Empty(_sheet.Shared);
 
         _host.Tap(Find(InicioShare.NombreVentana + "/Tarjeta/Compartir"));
+        // The picture is written off the main thread; the sheet opens once it is on disk.
+        Assert.True(_host.RunUntilPaced(() => _sheet.Shared.Count > 0));
         var shared = Assert.Single(_sheet.Shared);
         Assert.Equal(UiTexts.Get("share_text")[3], shared.Text);
         Assert.Equal("Teilen", shared.Title);

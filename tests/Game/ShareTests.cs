@@ -46,7 +46,7 @@ public sealed class SharelTests : IDisposable
 
         Assert.Equal((108, 192, 864, 1536), sharel.CaptureArea(1080, 1920));
         sharel.TakeScreenshotAndShare();
-        _host.Step();
+        Assert.True(_host.RunUntilPaced(() => told is not null));
 
         Assert.Equal((864, 1536), (told!.width, told.height));
         Assert.Equal(1, sheet.Shares);
@@ -104,9 +104,27 @@ public sealed class SharelTests : IDisposable
         sharel.ShareScreenshot();
         PlayerPrefs.SetInt("IDIOMA", 9);
         sharel.ShareScreenshot();
+        Assert.True(_host.RunUntilPaced(() => _sheet.Shared.Count == 2));
 
         Assert.Equal(new[] { "hallo", "hallo" }, _sheet.Shared.Select(s => s.Text));
         Assert.All(_sheet.Shared, s => Assert.NotNull(s.Image));
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_opens_no_sheet_and_is_logged_once()
+    {
+        var sharel = Build();
+        var file = Path.Combine(_host.DataPath, "screenshot.png");
+        Directory.CreateDirectory(file);
+        sharel.TakeScreenshot();
+        Assert.True(_host.RunUntilPaced(() => sharel.createdTexture != null));
+
+        sharel.ShareScreenshot();
+        sharel.ShareScreenshot();
+        Assert.True(_host.RunUntilPaced(() => _host.Log.Any(l => l.Contains(file))));
+        _host.RunUntilPaced(() => false, 0.3);
+        Assert.Empty(_sheet.Shared);
+        Assert.Single(_host.Log, l => l.Contains(file));
     }
 
     [Fact]
@@ -201,7 +219,8 @@ public sealed class QuizScreenshotTests : IDisposable
     {
         _share.ImageBytes = null;
         _share.HaciendoFoto();
-        Assert.True(_host.RunUntil(() => _share.ImageBytes is not null, 5f));
+        Assert.True(_host.RunUntilPaced(() => _share.ImageBytes is not null));
+        Assert.True(_camera.WhenWritten(OrvikScreenShare.ShareImageName).Wait(5000));
     }
 
     [Fact]
@@ -225,6 +244,29 @@ public sealed class QuizScreenshotTests : IDisposable
         Assert.Null(_share.ScreenshotView.sprite);
         _share.ReviewQuestion();
         Assert.NotSame(first, _share.ScreenshotView.sprite);
+    }
+
+    [Fact]
+    public void A_capture_that_cannot_be_written_is_logged_once_and_keeps_no_reader_waiting()
+    {
+        var folder = Path.Combine(_host.CachePath, CamScreenshot.FolderName);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        File.WriteAllText(folder, "a file where the folder goes");
+        _camera.CaptureScreenshot("Screenshot");
+        _camera.CaptureScreenshot("Screenshot");
+        var read = _camera.ReadScreenshot("Screenshot");
+
+        Assert.True(_host.RunUntilPaced(() => read.IsCompleted));
+        Assert.Null(read.Result);
+        Assert.True(_camera.WhenWritten("Screenshot").IsCompleted);
+        Assert.Single(_host.Log, l => l.Contains(_camera.ScreenShotName("Screenshot")) && l.Contains("could not be written"));
+
+        // A camera switched off before the frame it was to capture ends leaves nobody waiting either.
+        _camera.CaptureScreenshot(OrvikScreenShare.ShareImageName);
+        _camera.gameObject.SetActive(false);
+        Assert.True(_camera.WhenWritten(OrvikScreenShare.ShareImageName).IsCompleted);
+        _camera.CaptureScreenshot(OrvikScreenShare.ShareImageName);
+        Assert.True(_camera.WhenWritten(OrvikScreenShare.ShareImageName).IsCompleted);
     }
 
     [Fact]
@@ -262,7 +304,7 @@ public sealed class QuizScreenshotTests : IDisposable
         _host.Step(2);
         Photo();
         handler.ShareQuestion();
-        _host.Step(2);
+        Assert.True(_host.RunUntilPaced(() => _sheet.Shared.Count == 2));
 
         Assert.Equal(2, _sheet.Shared.Count);
         Assert.Null(_sheet.Shared[0].ImagePath);
@@ -364,7 +406,7 @@ public sealed class ShareChooserTests : IDisposable
             return true;
         }
 
-        public bool OpenPicture(string pngPath) => OpenWorks;
+        public Task<bool> OpenPicture(string pngPath) => Task.FromResult(OpenWorks);
     }
 
     private sealed class BackCounter : Behaviour

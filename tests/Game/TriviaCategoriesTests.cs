@@ -100,7 +100,7 @@ public class TriviaCategoriesTests : IDisposable
     {
         Open();
         q.AnswerWrong(c);
-        Assert.True(q.Host.RunUntil(() => c.ReviewButton!.activeInHierarchy && c.ImageBytes != null, 5f));
+        Assert.True(q.Host.RunUntilPaced(() => c.ReviewButton!.activeInHierarchy && c.ImageBytes != null));
         var camera = CamScreenshot.instance!;
         Assert.True(camera.WhenWritten("OriginalImg").Wait(5000));
         Assert.True(File.Exists(camera.ScreenShotName("Screenshot")));
@@ -124,7 +124,7 @@ public class TriviaCategoriesTests : IDisposable
         q.Continue(c);
         Assert.True(q.WaitForQuestion(c));
         q.AnswerRight(c);
-        Assert.True(q.Host.RunUntil(() => c.ReviewButton!.activeInHierarchy && c.ScreenshotView.sprite == null, 5f));
+        Assert.True(q.Host.RunUntilPaced(() => c.ReviewButton!.activeInHierarchy && c.ScreenshotView.sprite == null));
         c.ReviewQuestion();
         Assert.NotSame(first, c.ScreenshotView.sprite);
     }

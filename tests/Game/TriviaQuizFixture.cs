@@ -50,7 +50,7 @@ public sealed class TriviaQuizFixture : IDisposable
     /// <summary>Waits for the continue button after an answer, then taps it.</summary>
     public void Continue(TriviaController c)
     {
-        Assert.True(Host.RunUntil(() => c.ContinueButton!.activeInHierarchy && c.ImageBytes != null, 5f));
+        Assert.True(Host.RunUntilPaced(() => c.ContinueButton!.activeInHierarchy && c.ImageBytes != null));
         Host.Tap(c.ContinueButton!);
         Host.Step();
     }

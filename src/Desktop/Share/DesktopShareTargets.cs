@@ -52,10 +52,10 @@ internal sealed class DesktopShareTargets : IShareTargets
         }
     }
 
-    public bool OpenPicture(string pngPath)
+    public Task<bool> OpenPicture(string pngPath)
     {
         var source = Checked(pngPath);
-        return source is not null && _opener.OpenFile(source);
+        return source is not null ? _opener.OpenFile(source) : Task.FromResult(false);
     }
 
     /// <summary>

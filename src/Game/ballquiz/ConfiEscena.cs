@@ -126,14 +126,16 @@ public class ConfiEscena : Behaviour
         if (Falta<cambioDeMusica>(objetoMusicaGanador, nameof(objetoMusicaGanador)) is { } ganado) ganado.nuevaMusica = musicaGanador;
     }
 
-    /// <summary>Level 3 reads "NIVEL 03"; the win screen's next level of level 9 reads "010".</summary>
+    /// <summary>
+    /// Level 3 reads "NIVEL 03" in Spanish (the other languages put their own word before "03"); the
+    /// win screen's next level of level 9 reads "010".
+    /// </summary>
     private void ConfiguraNumerosDeNivel()
     {
-        string nivel = "NIVEL 0" + numeroNivel;
-        EscribeTexto(objetoNumeroNivel, nivel);
-        EscribeTexto(objetoNumeroNivelWin, nivel);
-        EscribeTexto(objetoNumeroNivelJuego, nivel);
-        EscribeTexto(objetoNumeroNivelGameOver, nivel);
+        EtiquetaNivel.Pon(objetoNumeroNivel, numeroNivel);
+        EtiquetaNivel.Pon(objetoNumeroNivelWin, numeroNivel);
+        EtiquetaNivel.Pon(objetoNumeroNivelJuego, numeroNivel);
+        EtiquetaNivel.Pon(objetoNumeroNivelGameOver, numeroNivel);
         EscribeTexto(objetoNumeroNivelWinSiguiente, "0" + (numeroNivel + 1));
     }
 

@@ -34,7 +34,7 @@ public class ballsGenerator : Behaviour
     public int batutaGeneracion;
     public int correctCounterArray = 49;
 
-    /// <summary>Scale and collider radius of size classes 1, 2 and 3.</summary>
+    /// <summary>Scale (and drawn radius) of size classes 1, 2 and 3.</summary>
     public static float TamanoDeClase(int clase, float configurado) => clase switch
     {
         1 => 0.47f,
@@ -51,7 +51,7 @@ public class ballsGenerator : Behaviour
         {
             if (plantilla == null) continue;
             plantilla.transform.localScale = scalaBola;
-            if (plantilla.GetComponent<SphereCollider>() is { } esfera) esfera.radius = tamanoBolaFinal;
+            if (plantilla.GetComponent<SphereCollider>() is { } esfera) esfera.radius = iconBall.RadioColisor(tamanoBolaFinal, tamanoBolaFinal);
         }
         source = GetComponent<AudioSource>();
         createBubbleArrays();

@@ -240,9 +240,20 @@ public class iconBall : Behaviour
         }
         if (tempR < limiteRadio) tempR += pasoRadio;
         transform.localScale = new Vector3(tempX, tempY, 1f);
-        if (_esfera != null) _esfera.radius = tempR;
+        if (_esfera != null) _esfera.radius = RadioColisor(tempX, tempY);
         return true;
     }
+
+    /// <summary>Radius of the ball's picture at scale 1 (it is two units across).</summary>
+    public const float RadioDibujo = 1f;
+
+    /// <summary>
+    /// The collider's own radius for a ball scaled (<paramref name="x"/>, <paramref name="y"/>, 1): the
+    /// physics scales it by the largest of the three axes, so it is divided by that axis here and the
+    /// ball collides exactly where it is drawn, at every stage. <see cref="tempR"/> only times the stages.
+    /// </summary>
+    public static float RadioColisor(float x, float y) =>
+        RadioDibujo * MathF.Abs(x) / MathF.Max(1f, MathF.Max(MathF.Abs(x), MathF.Abs(y)));
 
     private void Explota()
     {

@@ -100,12 +100,7 @@ public class scoreControll : Behaviour
     }
 
     /// <summary>The clock as minutes " : " seconds, two digits each: 65 s reads "01 : 05".</summary>
-    public static string Reloj(float t)
-    {
-        int m = (int)MathF.Floor(t / 60f);
-        int s = (int)MathF.Floor(t % 60f);
-        return m.ToString("00", CultureInfo.InvariantCulture) + " : " + s.ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string Reloj(float t) => RelojBolas.Texto(t);
 
     /// <summary>The start pop-up's button: the level really starts (at once, as <see cref="tiempoEmpieza"/> is 0).</summary>
     public void empezarPartidaPopUp() => Invoke(nameof(EmpiezaDeVerdad), tiempoEmpieza);

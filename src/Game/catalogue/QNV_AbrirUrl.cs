@@ -4,6 +4,7 @@ namespace CasualQuiz.Game;
 /// Opens what a catalogue or link button points at: the installed app when it should be launched and
 /// is there, else its link (a store page for apps that are not installed); or the button's video or
 /// shop link. With <see cref="seAbreDespuesDeAnuncio"/> the opening waits <see cref="tiempoAparece"/> seconds.
+/// A link the system cannot open is told to the player.
 /// </summary>
 public class QNV_AbrirUrl : Behaviour
 {
@@ -34,12 +35,12 @@ public class QNV_AbrirUrl : Behaviour
     public void OpenApp()
     {
         if (esAplicacion && Application.InstalledApps.Launch(packageId)) return;
-        Application.OpenURL(direccionUrl);
+        AbreEnlace.Abre(this, direccionUrl);
     }
 
-    public void OpenYoutubeLink() => Application.OpenURL(direccionYoutube);
+    public void OpenYoutubeLink() => AbreEnlace.Abre(this, direccionYoutube);
 
-    public void OpenAmazonLink() => Application.OpenURL(direccionAmazon);
+    public void OpenAmazonLink() => AbreEnlace.Abre(this, direccionAmazon);
 
     private void Abre(string operacion, Action ahora)
     {

@@ -38,7 +38,7 @@ internal static class BallLevelArt
             for (int x = 0; x < LadoBola; x++)
                 tex.SetPixel(x, y, PixelBola((x + 0.5f - r) / r, (y + 0.5f - r) / r));
         tex.Apply();
-        return Sprite.Create(tex, new Rect(0, 0, LadoBola, LadoBola), new Vector2(0.5f, 0.5f), LadoBola / 2f);
+        return Sprite.Create(tex, new Rect(0, 0, LadoBola, LadoBola), new Vector2(0.5f, 0.5f), LadoBola / (2f * iconBall.RadioDibujo));
     }
 
     // A lit sphere: brighter towards the upper left, a thin darker rim, a smooth edge.

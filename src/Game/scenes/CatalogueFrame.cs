@@ -4,7 +4,7 @@ namespace CasualQuiz.Game;
 /// What the three catalogue scenes share: the page with its header (home control and title), the ad
 /// manager with the banner along the bottom, the back key (closes a popup, else goes home), the
 /// row of tabs between the three lists just above the banner, and a scrolling view whose content
-/// holds the list. The view ends clear of the tabs and the banner.
+/// holds the list. The view ends clear of the tabs and the banner. The player's notice shows above the tabs.
 /// </summary>
 internal static class CatalogueFrame
 {
@@ -45,6 +45,8 @@ internal static class CatalogueFrame
             .OnTap(inicio, nameof(VuelveAlInicio.VaAlInicio));
         cabecera.Child("Titulo").Stretch(190, 20, 190, 20).Says(tituloId, UiStyle.HeadingSize, Color.white, bold: true);
         BuildPestanas(pagina, escena);
+        // Why a link did not open, above the tabs.
+        UiAviso.Build(canvas, AltoBanner + AltoPestanas + 30f);
         return new Piezas(canvas, pagina, atras, admob, inicio);
     }
 

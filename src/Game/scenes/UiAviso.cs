@@ -3,9 +3,10 @@ namespace CasualQuiz.Game;
 /// <summary>Puts the player's notice (<see cref="AvisoJugador"/>) on a scene's canvas, above the bottom banner.</summary>
 internal static class UiAviso
 {
-    public static AvisoJugador Build(UiNode canvas)
+    /// <summary>The notice with its lower edge <paramref name="abajo"/> units above the bottom of the screen.</summary>
+    public static AvisoJugador Build(UiNode canvas, float abajo = 200f)
     {
-        var aviso = canvas.Child(AvisoJugador.NombreObjeto).Box(0.5f, 0f, 960, 210, 0, 200)
+        var aviso = canvas.Child(AvisoJugador.NombreObjeto).Box(0.5f, 0f, 960, 210, 0, abajo)
             .Image(new Color(0.17f, 0.14f, 0.27f, 0.94f)).Shadowed();
         aviso.go.GetComponent<Image>()!.raycastTarget = false;
         var grupo = aviso.Add<CanvasGroup>();

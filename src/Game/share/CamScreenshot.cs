@@ -4,8 +4,10 @@ namespace CasualQuiz.Game;
 
 /// <summary>
 /// Renders its camera, once per request, into a PNG file under "Screenshots" in the cache folder.
-/// The first live one is <see cref="instance"/>. A reader
-/// takes the file through <see cref="ReadScreenshot"/>.
+/// The frame is read on the main thread at its end; encoding and writing run on a worker, one capture
+/// of a name after the other, so the frame never waits on the disk. The first live one is
+/// <see cref="instance"/>. A reader takes the file through <see cref="ReadScreenshot"/>, which waits
+/// for the captures asked for so far.
 /// </summary>
 public class CamScreenshot : Behaviour
 {
@@ -15,35 +17,70 @@ public class CamScreenshot : Behaviour
 
     public static CamScreenshot? instance { get; private set; }
 
+    /// <summary>Per name, done once the latest capture asked for is written (or has failed).</summary>
+    private readonly Dictionary<string, TaskCompletionSource> _writes = new();
+    /// <summary>Captures asked for whose frame has not been read yet.</summary>
+    private readonly List<TaskCompletionSource> _waiting = new();
+    private int _writeFailed, _readFailed;
+
     public override void Awake()
     {
         thisCamera = GetComponent<Camera>();
         if (instance == null) instance = this;
     }
 
+    public override void OnDisable() => DropWaiting();
+
     public override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+        DropWaiting();
+    }
+
+    /// <summary>Captures whose routine stops with this component no longer keep their readers waiting.</summary>
+    private void DropWaiting()
+    {
+        foreach (var pending in _waiting) pending.TrySetResult();
+        _waiting.Clear();
     }
 
     /// <summary>The file a capture under <paramref name="Name"/> writes.</summary>
     public string ScreenShotName(string Name) => string.Format("{0}/" + FolderName + "/" + Name + ".png", Application.temporaryCachePath);
 
     /// <summary>Captures at the end of the current frame into the file <see cref="ScreenShotName"/> names.</summary>
-    public void CaptureScreenshot(string SSName) => StartCoroutine(Capture(SSName));
+    public void CaptureScreenshot(string SSName)
+    {
+        var earlier = WhenWritten(SSName);
+        var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _writes[SSName] = written;
+        if (!isActiveAndEnabled)
+        {
+            Debug.LogWarning($"CamScreenshot: {gameObject.name} is not active; nothing captured");
+            written.TrySetResult();
+            return;
+        }
+        _waiting.Add(written);
+        StartCoroutine(Capture(SSName, earlier, written));
+    }
 
-    /// <summary>The bytes of the file once its latest capture is written; null when there is none (logged).</summary>
-    public Task<byte[]?> ReadScreenshot(string name) => Task.FromResult(ReadFile(ScreenShotName(name)));
+    /// <summary>The bytes of the file once its captures so far are written; null when there is none (logged once).</summary>
+    public Task<byte[]?> ReadScreenshot(string name)
+    {
+        string path = ScreenShotName(name);
+        return WhenWritten(name).ContinueWith(_ => ReadFile(path), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
 
-    /// <summary>Done once every capture asked for under <paramref name="name"/> so far is on disk (captures write as they finish).</summary>
-    public Task WhenWritten(string name) => Task.CompletedTask;
+    /// <summary>Done once every capture asked for under <paramref name="name"/> so far is on disk (or has failed).</summary>
+    public Task WhenWritten(string name) => _writes.TryGetValue(name, out var pending) ? pending.Task : Task.CompletedTask;
 
-    private IEnumerator Capture(string name)
+    private IEnumerator Capture(string name, Task earlier, TaskCompletionSource written)
     {
         yield return new WaitForEndOfFrame();
+        _waiting.Remove(written);
         if (thisCamera == null)
         {
             Debug.LogWarning($"CamScreenshot: no camera on {gameObject.name}; nothing captured");
+            written.TrySetResult();
             yield break;
         }
         int w = Screen.width, h = Screen.height;
@@ -57,12 +94,16 @@ public class CamScreenshot : Behaviour
         thisCamera.targetTexture = null;
         RenderTexture.active = null;
         Destroy(target);
-        Write(name, image);
+        string path = ScreenShotName(name);
+        earlier.ContinueWith(_ =>
+        {
+            try { Write(path, image); }
+            finally { written.TrySetResult(); }
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    private void Write(string name, Texture2D image)
+    private void Write(string path, Texture2D image)
     {
-        string path = ScreenShotName(name);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -70,19 +111,21 @@ public class CamScreenshot : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"CamScreenshot: {path} could not be written ({e.Message})");
+            if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
+                Debug.LogError($"CamScreenshot: {path} could not be written ({e.Message}); later failures are not logged");
         }
     }
 
-    private static byte[]? ReadFile(string path)
+    private byte[]? ReadFile(string path)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return File.Exists(path) ? SafeFile.ReadAllBytes(path, SafeFile.LargeFile) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"CamScreenshot: {path} could not be read ({e.Message})");
+            if (Interlocked.Exchange(ref _readFailed, 1) == 0)
+                Debug.LogError($"CamScreenshot: {path} could not be read ({e.Message}); later failures are not logged");
             return null;
         }
     }

@@ -103,7 +103,7 @@ public class OrvikScreenShare : Behaviour
         if (QuitPanel != null) QuitPanel.SetActive(false);
     }
 
-    public void URL(string link) => Application.OpenURL(link);
+    public void URL(string link) => AbreEnlace.Abre(this, link);
 
     /// <summary>Deletes the files directly in the cache folder (cached pictures); its folders, "Screenshots" among them, stay.</summary>
     public void DeleteCache() => PictureCache.DeleteCache();

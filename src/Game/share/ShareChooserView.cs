@@ -2,7 +2,8 @@ namespace CasualQuiz.Game;
 
 /// <summary>
 /// The open share chooser: runs its three choices and shows how each went in the player's language.
-/// Saving copies the file off the main thread; the result is picked up on a later frame.
+/// Saving copies the file off the main thread, and the system's viewer answers in its own time; both
+/// results are picked up on a later frame.
 /// </summary>
 public class ShareChooserView : Behaviour
 {
@@ -15,6 +16,7 @@ public class ShareChooserView : Behaviour
     public Image? preview;
 
     private Task<string?>? _saving;
+    private Task<bool>? _opening;
     private Task<byte[]>? _previewBytes;
 
     /// <summary>Largest picture file the preview reads.</summary>
@@ -54,8 +56,19 @@ public class ShareChooserView : Behaviour
 
     public void OpenPicture()
     {
-        if (picturePath is null || targets is null) return;
-        Say(targets.OpenPicture(picturePath) ? "share_opened" : "share_open_failed");
+        if (picturePath is null || targets is null || _opening is { IsCompleted: false }) return;
+        _opening = targets.OpenPicture(picturePath);
+        // The viewer may keep the system's opener busy for a while: it counts as open until it says otherwise.
+        if (!_opening.IsCompleted) Say("share_opened");
+        Opened();
+    }
+
+    /// <summary>Says how the opening went once the system has answered.</summary>
+    private void Opened()
+    {
+        if (_opening is not { IsCompleted: true } done) return;
+        _opening = null;
+        Say(done.IsCompletedSuccessfully && done.Result ? "share_opened" : "share_open_failed");
     }
 
     public void Close()
@@ -71,6 +84,7 @@ public class ShareChooserView : Behaviour
             _previewBytes = null;
             ShowPreview(read.IsCompletedSuccessfully ? read.Result : Array.Empty<byte>());
         }
+        Opened();
         if (_saving is not { IsCompleted: true } done) return;
         _saving = null;
         string? saved = done.IsCompletedSuccessfully ? done.Result : null;

@@ -119,7 +119,8 @@ public class Sharel : Behaviour
             if (instantShare)
             {
                 CambiandoTextoShare();
-                ShareNativeImage(ShareText, false);
+                // The sheet opens with the new picture before the preview and the listeners get it.
+                if (CanShare(out var path)) yield return WriteAndShare(ShareText, path, image);
             }
             if (SharePopupImage != null)
                 SharePopupImage.sprite = Sprite.Create(image, new Rect(0, 0, image.width, image.height), new Vector2(0.5f, 0.5f), 100f);
@@ -129,30 +130,59 @@ public class Sharel : Behaviour
         SetHidden(true);
     }
 
+    /// <summary>Writes the last screenshot (off the main thread) and then opens the share sheet with it.</summary>
     public void ShareNativeImage(string shareText, bool saveToCameraRoll)
     {
         CambiandoTextoShare();
+        if (CanShare(out var path)) StartCoroutine(WriteAndShare(shareText, path, createdTexture!));
+    }
+
+    /// <summary>Whether there is a screenshot to share here, and the file it goes to.</summary>
+    private bool CanShare(out string path)
+    {
+        path = Application.persistentDataPath + "/" + ScreenshotName;
         if (Application.isEditor)
         {
             Debug.LogError("Sharel: Social sharing is not working in the editor!");
-            return;
+            return false;
         }
         if (createdTexture == null)
         {
             Debug.LogWarning("Sharel: there is no screenshot to share yet");
-            return;
+            return false;
         }
-        string path = Application.persistentDataPath + "/" + ScreenshotName;
+        return true;
+    }
+
+    /// <summary>
+    /// The PNG is encoded and written by a worker, after any earlier write of the file; the sheet opens
+    /// on the main thread once it is on disk. A file that cannot be written opens no sheet.
+    /// </summary>
+    private IEnumerator WriteAndShare(string shareText, string path, Texture2D image)
+    {
+        var earlier = _writing ?? Task.CompletedTask;
+        var writing = earlier.ContinueWith(_ => Write(path, image), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _writing = writing;
+        while (!writing.IsCompleted) yield return null;
+        if (writing.Result) ShareSheet.Share(ShareTitle, shareText, path);
+    }
+
+    private Task? _writing;
+    private int _writeFailed;
+
+    private bool Write(string path, Texture2D image)
+    {
         try
         {
-            File.WriteAllBytes(path, createdTexture.EncodeToPNG());
+            File.WriteAllBytes(path, image.EncodeToPNG());
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Sharel: {path} could not be written ({e.Message})");
-            return;
+            if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
+                Debug.LogError($"Sharel: {path} could not be written ({e.Message}); later failures are not logged");
+            return false;
         }
-        ShareSheet.Share(ShareTitle, shareText, path);
     }
 
     public int Handler(string text)

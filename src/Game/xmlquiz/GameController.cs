@@ -292,7 +292,7 @@ public partial class GameController : Behaviour
         else PrepareNewGame();
     }
 
-    public void URL(string link) => Application.OpenURL(link);
+    public void URL(string link) => AbreEnlace.Abre(this, link);
 
     // ---- shared by both modes ----
 

@@ -177,7 +177,7 @@ public partial class MainController : Behaviour
         PlayerPrefs.SetInt(AvatarKey, ActiveAvatar);
     }
 
-    public void URL(string link) => Application.OpenURL(link);
+    public void URL(string link) => AbreEnlace.Abre(this, link);
 
     // ---- pause and leaving ----
 

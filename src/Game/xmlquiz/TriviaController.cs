@@ -288,7 +288,7 @@ public abstract class TriviaController : Behaviour
 
     public void ToggleVibration() => CanVibrate = QuizSwitches.ToggleVibration(VibrateButton);
 
-    public void URL(string link) => Application.OpenURL(link);
+    public void URL(string link) => AbreEnlace.Abre(this, link);
 
     // ---- category screen ----
 

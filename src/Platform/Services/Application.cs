@@ -94,8 +94,11 @@ public static class Application
         }
     }
 
-    /// <summary>Opens a link outside the app through <see cref="UrlOpener"/> (the desktop's system opener; tests record).</summary>
-    public static void OpenURL(string url) => UrlOpener.OpenURL(url);
+    /// <summary>
+    /// Opens a link outside the app through <see cref="UrlOpener"/> (the desktop's system opener; tests
+    /// record); the task ends false when the link was refused or could not be opened.
+    /// </summary>
+    public static Task<bool> OpenURL(string url) => UrlOpener.OpenURL(url);
 
     public static IUrlOpener UrlOpener
     {

@@ -7,5 +7,12 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public IReadOnlyList<string> Opened => _opened;
 
-    public void OpenURL(string url) => _opened.Add(url);
+    /// <summary>What every opening ends with: true (opened) unless a test makes the system fail.</summary>
+    public Task<bool> Result { get; set; } = Task.FromResult(true);
+
+    public Task<bool> OpenURL(string url)
+    {
+        _opened.Add(url);
+        return Result;
+    }
 }

@@ -9,6 +9,6 @@ public interface IShareTargets
     /// <summary>Puts the text on the clipboard; false when there is none.</summary>
     bool CopyText(string text);
 
-    /// <summary>Opens the picture with the system's viewer; false when it was refused or failed.</summary>
-    bool OpenPicture(string pngPath);
+    /// <summary>Opens the picture with the system's viewer; the task ends false when it was refused or failed.</summary>
+    Task<bool> OpenPicture(string pngPath);
 }
