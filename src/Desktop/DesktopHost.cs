@@ -65,14 +65,26 @@ internal sealed class DesktopHost : IScriptTarget
         RaylibAudio? audio = null;
         var firstScene = Task.Run(() =>
         {
-            DesktopServices.RegisterScenes(_options.Scene);
-            DesktopServices.Configure(_options);
+            // Pieces that do not need each other get ready side by side: the settings file, the scene list
+            // (with the first scene's pictures set decoding), and the fonts, sound device and renderer.
+            var settings = Task.Run(DesktopServices.OpenSettings);
+            var scenes = Task.Run(() => DesktopServices.RegisterScenes(_options.Scene));
+            var media = Task.Run(() =>
+            {
+                fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
+                audio = RaylibAudio.Open();
+                _renderer = new FrameRenderer(fonts);
+            });
+            try
+            {
+                DesktopServices.Configure(_options, settings.GetAwaiter().GetResult());
+                scenes.GetAwaiter().GetResult();
+            }
+            finally { ((IAsyncResult)media).AsyncWaitHandle.WaitOne(); }
+            media.GetAwaiter().GetResult();
             if (!SceneManager.IsRegistered(_options.Scene)) return false;
-            fonts = new FontLibrary(Path.Combine(Application.assetsPath, "fonts"));
-            audio = RaylibAudio.Open();
-            _renderer = new FrameRenderer(fonts);
             _renderer.Install();
-            audio.Install();
+            audio!.Install();
             World.Current.LoadSceneNow(_options.Scene);
             // The first update (every Start, the first layout) runs here too: it needs no window.
             World.Current.Frame(0);
@@ -156,7 +168,6 @@ internal sealed class DesktopHost : IScriptTarget
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetWindowIcon();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
         return true;
@@ -210,7 +221,7 @@ internal sealed class DesktopHost : IScriptTarget
             Raylib.EndDrawing();
             TakeDueShots(world);
             _trim.AfterFrame();
-            _stats.FirstFramePresented();
+            if (_stats.FirstFramePresented()) SetWindowIcon(); // the icon can wait until the game shows
             _stats.Add(gameTime, update, wall.Elapsed.TotalMilliseconds - start, bytes1 - bytes0, bytes2 - bytes1);
         }
     }

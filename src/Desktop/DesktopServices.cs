@@ -5,7 +5,7 @@ namespace CasualQuiz.Desktop;
 /// <summary>
 /// Sets up the real services: first the folders, the log and the data-folder lock (before the window
 /// opens, so a second copy stops before it shows anything), then, while the window opens, the scenes,
-/// stored settings, random seed and the rest.
+/// the stored settings, random seed and the rest.
 /// </summary>
 internal static class DesktopServices
 {
@@ -34,10 +34,13 @@ internal static class DesktopServices
         SceneManager.PrefetchPictures(firstScene);
     }
 
-    /// <summary>Everything else: settings, random seed, links and sharing, analytics, ads, web, world, packs.</summary>
-    public static void Configure(LaunchOptions options)
+    /// <summary>Opens the settings file of the data folder (it is read whole as it opens).</summary>
+    public static IPrefsStore OpenSettings() => SqlitePrefsStore.InFolder(Application.persistentDataPath);
+
+    /// <summary>Everything else: the settings opened, random seed, links and sharing, analytics, ads, web, world, packs.</summary>
+    public static void Configure(LaunchOptions options, IPrefsStore settings)
     {
-        PlayerPrefs.Use(SqlitePrefsStore.InFolder(Application.persistentDataPath));
+        PlayerPrefs.Use(settings);
         int seed = options.Seed ?? Environment.TickCount;
         CasualQuiz.Platform.Random.InitState(seed);
         var opener = new SystemUrlOpener();

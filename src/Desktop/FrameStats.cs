@@ -33,10 +33,12 @@ internal sealed class FrameStats
     /// <summary>Called when the services and the first scene are ready (on the thread that built them).</summary>
     public void SceneReady() => _sceneReadyMs = SinceLaunch.Elapsed.TotalMilliseconds;
 
-    /// <summary>Called once the first frame has been presented.</summary>
-    public void FirstFramePresented()
+    /// <summary>Called after every presented frame; true the first time.</summary>
+    public bool FirstFramePresented()
     {
-        if (_firstFrameMs < 0) _firstFrameMs = SinceLaunch.Elapsed.TotalMilliseconds;
+        if (_firstFrameMs >= 0) return false;
+        _firstFrameMs = SinceLaunch.Elapsed.TotalMilliseconds;
+        return true;
     }
 
     /// <summary>One frame: its game time at the start, its times, and the bytes its update and drawing allocated.</summary>
