@@ -109,6 +109,8 @@ internal sealed class DesktopHost : IScriptTarget
         finally
         {
             ((IAsyncResult)firstScene).AsyncWaitHandle.WaitOne();
+            // A picture for sharing still being written is finished, not cut short.
+            BackgroundWrites.WaitAll(TimeSpan.FromSeconds(3));
             if (opened) SaveWindowSize();
             // Everything that holds textures or sounds goes before the window and the device close.
             World.Current.DestroyEverything();

@@ -95,11 +95,11 @@ public class CamScreenshot : Behaviour
         RenderTexture.active = null;
         Destroy(target);
         string path = ScreenShotName(name);
-        earlier.ContinueWith(_ =>
+        BackgroundWrites.Track(earlier.ContinueWith(_ =>
         {
             try { Write(path, image); }
             finally { written.TrySetResult(); }
-        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
     }
 
     private void Write(string path, Texture2D image)

@@ -162,6 +162,7 @@ public class Sharel : Behaviour
     {
         var earlier = _writing ?? Task.CompletedTask;
         var writing = earlier.ContinueWith(_ => Write(path, image), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        BackgroundWrites.Track(writing);
         _writing = writing;
         while (!writing.IsCompleted) yield return null;
         if (writing.Result) ShareSheet.Share(ShareTitle, shareText, path);

@@ -114,6 +114,8 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Application.QuitRequested -= OnQuit;
+        // Pictures still being written finish before their folders go.
+        BackgroundWrites.WaitAll(TimeSpan.FromSeconds(5));
         // Destroy what the test made, so class-wide instances let go of it (their OnDestroy runs).
         try { World.Current.DestroyEverything(); } catch (Exception) { }
         World.Current = new World();
