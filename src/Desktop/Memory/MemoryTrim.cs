@@ -17,11 +17,10 @@ internal sealed class MemoryTrim : IDisposable
 
     private int _framesLeft = -1;
     private bool _trimUnavailable;
-
-    public MemoryTrim() => SceneManager.sceneLoaded += SceneLoaded;
-
     private int _trims;
     private double _longestMs;
+
+    public MemoryTrim() => SceneManager.sceneLoaded += SceneLoaded;
 
     /// <summary>One line for the frame statistics.</summary>
     public string Summary => $"memory handed back after scene loads: {_trims} time(s), longest {_longestMs:F1} ms";

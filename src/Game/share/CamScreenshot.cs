@@ -21,7 +21,8 @@ public class CamScreenshot : Behaviour
     private readonly Dictionary<string, TaskCompletionSource> _writes = new();
     /// <summary>Captures asked for whose frame has not been read yet.</summary>
     private readonly List<TaskCompletionSource> _waiting = new();
-    private int _writeFailed, _readFailed;
+    private readonly PngFileWriter _writer = new("CamScreenshot");
+    private int _readFailed;
 
     public override void Awake()
     {
@@ -50,7 +51,6 @@ public class CamScreenshot : Behaviour
     /// <summary>Captures at the end of the current frame into the file <see cref="ScreenShotName"/> names.</summary>
     public void CaptureScreenshot(string SSName)
     {
-        var earlier = WhenWritten(SSName);
         var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _writes[SSName] = written;
         if (!isActiveAndEnabled)
@@ -60,7 +60,7 @@ public class CamScreenshot : Behaviour
             return;
         }
         _waiting.Add(written);
-        StartCoroutine(Capture(SSName, earlier, written));
+        StartCoroutine(Capture(SSName, written));
     }
 
     /// <summary>The bytes of the file once its captures so far are written; null when there is none (logged once).</summary>
@@ -73,7 +73,7 @@ public class CamScreenshot : Behaviour
     /// <summary>Done once every capture asked for under <paramref name="name"/> so far is on disk (or has failed).</summary>
     public Task WhenWritten(string name) => _writes.TryGetValue(name, out var pending) ? pending.Task : Task.CompletedTask;
 
-    private IEnumerator Capture(string name, Task earlier, TaskCompletionSource written)
+    private IEnumerator Capture(string name, TaskCompletionSource written)
     {
         yield return new WaitForEndOfFrame();
         _waiting.Remove(written);
@@ -94,26 +94,8 @@ public class CamScreenshot : Behaviour
         thisCamera.targetTexture = null;
         RenderTexture.active = null;
         Destroy(target);
-        string path = ScreenShotName(name);
-        BackgroundWrites.Track(earlier.ContinueWith(_ =>
-        {
-            try { Write(path, image); }
-            finally { written.TrySetResult(); }
-        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
-    }
-
-    private void Write(string path, Texture2D image)
-    {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, image.EncodeToPNG());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
-                Debug.LogError($"CamScreenshot: {path} could not be written ({e.Message}); later failures are not logged");
-        }
+        _writer.Write(ScreenShotName(name), image)
+            .ContinueWith(_ => written.TrySetResult(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     private byte[]? ReadFile(string path)

@@ -155,36 +155,17 @@ public class Sharel : Behaviour
     }
 
     /// <summary>
-    /// The PNG is encoded and written by a worker, after any earlier write of the file; the sheet opens
+    /// The PNG is encoded and written by a worker, after any earlier write; the sheet opens
     /// on the main thread once it is on disk. A file that cannot be written opens no sheet.
     /// </summary>
     private IEnumerator WriteAndShare(string shareText, string path, Texture2D image)
     {
-        var earlier = _writing ?? Task.CompletedTask;
-        var writing = earlier.ContinueWith(_ => Write(path, image), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        BackgroundWrites.Track(writing);
-        _writing = writing;
+        var writing = _writer.Write(path, image);
         while (!writing.IsCompleted) yield return null;
         if (writing.Result) ShareSheet.Share(ShareTitle, shareText, path);
     }
 
-    private Task? _writing;
-    private int _writeFailed;
-
-    private bool Write(string path, Texture2D image)
-    {
-        try
-        {
-            File.WriteAllBytes(path, image.EncodeToPNG());
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
-                Debug.LogError($"Sharel: {path} could not be written ({e.Message}); later failures are not logged");
-            return false;
-        }
-    }
+    private readonly PngFileWriter _writer = new("Sharel");
 
     public int Handler(string text)
     {

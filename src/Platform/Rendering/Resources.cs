@@ -40,9 +40,13 @@ public static class Resources
     /// </summary>
     public static Task Prefetch<T>(IReadOnlyList<string> paths) where T : EngineObject
     {
-        if (paths.Count == 0) return Task.CompletedTask;
+        var wanted = new List<string>(paths.Count);
+        lock (Cache)
+            foreach (var path in paths)
+                if (_cacheRoot != Application.assetsPath || !Cache.ContainsKey((typeof(T), path))) wanted.Add(path);
+        if (wanted.Count == 0) return Task.CompletedTask; // asked for already: nothing to start
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
-        return Task.Run(() => Parallel.ForEach(paths, options, path => Load(path, typeof(T))));
+        return Task.Run(() => Parallel.ForEach(wanted, options, path => Load(path, typeof(T))));
     }
 
     // One line per asset that fails, whichever way it fails; the cache keeps the failure.

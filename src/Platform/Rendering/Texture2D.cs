@@ -61,7 +61,7 @@ public class Texture2D : Texture
             int w = width, h = height;
             string reason = "it decodes to another picture now";
             if (!SafeFile.TryReadAllBytes(_sourcePath!, SafeFile.LargeFile, out var bytes, out var error)) reason = error;
-            else if (TryDecode(bytes) is { } d && d.Width == w && d.Height == h) return _rgba = d.Data;
+            else if (Decode(bytes, out _) is { } d && d.Width == w && d.Height == h) return _rgba = d.Data;
             if (!_reloadFailureLogged)
                 Debug.LogWarning($"The picture {_sourcePath} cannot be read again ({reason}); it reads as transparent.");
             _reloadFailureLogged = true;
@@ -69,10 +69,20 @@ public class Texture2D : Texture
         }
     }
 
-    private static ImageResult? TryDecode(byte[] bytes)
+    /// <summary>The picture in <paramref name="bytes"/> as RGBA rows; null when it is not one (with the decoder's reason, if it gave one).</summary>
+    private static ImageResult? Decode(byte[] bytes, out string? error)
     {
-        try { return ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception) { return null; }
+        error = null;
+        try
+        {
+            var decoded = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return decoded is { Width: > 0, Height: > 0 } ? decoded : null;
+        }
+        catch (Exception e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 
     private int Offset(int x, int y) => ((height - 1 - y) * width + x) * 4;
@@ -154,14 +164,9 @@ public class Texture2D : Texture
     public bool LoadImage(byte[] data, bool markNonReadable)
     {
         if (data is not { Length: > 0 }) return false;
-        ImageResult decoded;
-        try { decoded = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception e)
-        {
-            Debug.LogWarning($"Picture could not be decoded: {e.Message}");
-            return false;
-        }
-        if (decoded is null || decoded.Width <= 0 || decoded.Height <= 0) return false;
+        var decoded = Decode(data, out var error);
+        if (error is not null) Debug.LogWarning($"Picture could not be decoded: {error}");
+        if (decoded is null) return false;
         SetDecoded(decoded);
         return true;
     }

@@ -154,11 +154,7 @@ public static class SafeFile
         buffer.Write(data, 0, read);
         buffer.Write(probe);
         var chunk = new byte[81920];
-        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            buffer.Write(chunk, 0, n);
-            if (buffer.Length > maxBytes) break;
-        }
+        while (buffer.Length <= maxBytes && (n = stream.Read(chunk, 0, chunk.Length)) > 0) buffer.Write(chunk, 0, n);
         if (buffer.Length > maxBytes)
         {
             bytes = [];
