@@ -19,6 +19,8 @@ internal sealed class AdOverlay
     /// <summary>Seconds after a full-screen ad opens during which a tap on its advert is not a click.</summary>
     public const float TapGuard = 0.6f;
 
+    private static readonly KeyCode[] BackKeys = { KeyCode.Escape, KeyCode.Backspace };
+
     private readonly Queue<FullScreenAd> _waiting = new();
     private readonly AdOverlayCanvas _canvas;
     private FullScreenAd? _current;
@@ -135,7 +137,7 @@ internal sealed class AdOverlay
     {
         var input = World.Current.Input;
         bool pressed = false;
-        foreach (var key in new[] { KeyCode.Escape, KeyCode.Backspace })
+        foreach (var key in BackKeys)
         {
             pressed |= input.Down.Remove(key) | input.Up.Remove(key);
             input.Held.Remove(key);
