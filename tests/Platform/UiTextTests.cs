@@ -84,4 +84,18 @@ public class UiTextTests : IDisposable
         Assert.Equal("adiós", cmds[2].Text);
         Assert.Equal(new Vector2(490, 910), cmds[1].Points[1]);
     }
+
+    [Theory]
+    [InlineData("<b>Sí</b> o <i>no</i>", "Sí o no")]
+    [InlineData("<size=40>Grande</size> <COLOR=#ff0000>rojo</Color>", "Grande rojo")]
+    [InlineData("<quad material=1 size=20 x=0.1 y=0.1 width=0.5 height=0.5>", "<quad material=1 size=20 x=0.1 y=0.1 width=0.5 height=0.5>")]
+    [InlineData("<material=2>m</material>", "m")]
+    [InlineData("2 < 3 and 5 > 4", "2 < 3 and 5 > 4")]
+    [InlineData("<bold>not a tag</bold>", "<bold>not a tag</bold>")]
+    [InlineData("<color=red", "<color=red")]
+    [InlineData("</", "</")]
+    [InlineData("<<b>x", "<x")]
+    [InlineData("<size=>empty", "empty")]
+    public void RichTagsAreStrippedAndOtherAngleBracketsStay(string text, string plain) =>
+        Assert.Equal(plain, TextLayout.StripTags(text));
 }

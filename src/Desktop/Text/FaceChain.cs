@@ -5,31 +5,36 @@ namespace CasualQuiz.Desktop;
 /// <summary>
 /// The faces one text draws with, in the order they are tried for each character: the text's own font
 /// (its bold face when the text is bold), the font's fallbacks, then Noto Sans SC and Noto Sans. So a
-/// line may mix faces, glyph by glyph, and Chinese shows in any font.
+/// line may mix faces, glyph by glyph, and Chinese shows in any font. A face may be read only when a
+/// character first needs it (the large Chinese face, in a session without Chinese, never is).
 /// </summary>
 internal sealed class FaceChain
 {
-    private readonly FontFace[] _faces;
+    private readonly Lazy<FontFace?>[] _faces;
     private readonly bool _bold;
 
-    /// <summary>Faces in the order tried; <paramref name="bold"/>: glyphs from a face without a bold cut are thickened.</summary>
-    public FaceChain(IEnumerable<FontFace> faces, bool bold = false)
+    /// <summary>
+    /// Faces in the order tried, each read when first asked for (the first usable one at once);
+    /// <paramref name="bold"/>: glyphs from a face without a bold cut are thickened.
+    /// </summary>
+    public FaceChain(IEnumerable<Lazy<FontFace?>> faces, bool bold)
     {
         _faces = faces.Distinct().ToArray();
         _bold = bold;
+        Primary = Array.Find(_faces, f => f.Value is not null)?.Value;
     }
 
     // How far the second stroke of a thickened glyph is shifted, in ems.
     private const float SyntheticBoldShiftEm = 0.035f;
 
     /// <summary>The face whose metrics set line heights and baselines.</summary>
-    public FontFace? Primary => _faces.Length > 0 ? _faces[0] : null;
+    public FontFace? Primary { get; }
 
     /// <summary>The first face that has the codepoint, else the primary (which draws a box).</summary>
     public FontFace? FaceFor(int codepoint)
     {
-        foreach (var f in _faces)
-            if (f.Info.Has(codepoint)) return f;
+        foreach (var slot in _faces)
+            if (slot.Value is { } f && f.Info.Has(codepoint)) return f;
         return Primary;
     }
 

@@ -16,27 +16,38 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(Font, bool), FaceChain> _chains = new();
     private readonly GlyphPages _pages = new();
 
+    // Read when a character no earlier face has is first drawn or measured: a session without Chinese
+    // never holds its 3 MB.
+    private readonly Lazy<FontFace?> _chinese;
+
     public FontLibrary(string folder)
     {
         _folder = folder;
-        if (Face(RegularFile) is null && Face(ChineseFile) is null) Debug.LogError($"No font could be loaded from {folder}; texts are not drawn.");
+        _chinese = new Lazy<FontFace?>(() => Face(ChineseFile), LazyThreadSafetyMode.ExecutionAndPublication);
+        if (Face(RegularFile) is null && _chinese.Value is null) Debug.LogError($"No font could be loaded from {folder}; texts are not drawn.");
     }
 
     /// <summary>The engine font that stands for the packaged Noto Sans (texts without a font use it).</summary>
     public Font DefaultFont() => new("NotoSans-Regular", Path.Combine(_folder, RegularFile));
+
+    /// <summary>Whether the Chinese face has been read (it is read when a character first needs it).</summary>
+    internal bool ChineseLoaded => _chinese.IsValueCreated;
 
     public FaceChain ChainFor(Font? font, FontStyle style)
     {
         font ??= Font.Default;
         bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
         if (_chains.TryGetValue((font, bold), out var chain)) return chain;
-        var faces = new List<FontFace>();
-        if (FaceOf(font, bold) is { } own) faces.Add(own);
-        foreach (var f in font.fallbacks)
-            if (FaceOf(f, bold) is { } fb) faces.Add(fb);
-        if (Face(bold ? BoldFile : RegularFile) is { } noto) faces.Add(noto);
-        if (Face(ChineseFile) is { } sc) faces.Add(sc);
-        if (Face(RegularFile) is { } regular) faces.Add(regular);
+        var faces = new List<Lazy<FontFace?>>();
+        void Add(FontFace? face)
+        {
+            if (face is not null && !faces.Exists(f => f.IsValueCreated && f.Value == face)) faces.Add(new Lazy<FontFace?>(face));
+        }
+        Add(FaceOf(font, bold));
+        foreach (var f in font.fallbacks) Add(FaceOf(f, bold));
+        Add(Face(bold ? BoldFile : RegularFile));
+        faces.Add(_chinese);
+        Add(Face(RegularFile));
         return _chains[(font, bold)] = new FaceChain(faces, bold);
     }
 

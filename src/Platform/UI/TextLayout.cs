@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace CasualQuiz.Platform;
 
@@ -8,7 +7,7 @@ namespace CasualQuiz.Platform;
 /// characters of scripts written without spaces), words longer than a line broken by characters, alignment per
 /// line and for the block, lines below the rectangle dropped when truncating, best fit by trying sizes.
 /// </summary>
-public static partial class TextLayout
+public static class TextLayout
 {
     /// <summary>One line: its text and where it starts, from the rectangle's top left (y grows downwards), in units.</summary>
     public readonly record struct Line(string Text, float X, float Y, float Width);
@@ -16,10 +15,45 @@ public static partial class TextLayout
     /// <summary>The lines at the size used, and the block's height.</summary>
     public sealed record Result(float FontSize, float LineHeight, IReadOnlyList<Line> Lines, float Height);
 
-    [GeneratedRegex("</?(b|i|size|color|material|quad)(=[^>]*)?>", RegexOptions.IgnoreCase)]
-    private static partial Regex RichTag();
+    private static readonly string[] RichTagNames = ["b", "i", "size", "color", "material", "quad"];
 
-    public static string StripTags(string text) => text.IndexOf('<') < 0 ? text : RichTag().Replace(text, "");
+    /// <summary>
+    /// The text without its rich-text tags (&lt;b&gt;, &lt;/i&gt;, &lt;size=40&gt;, &lt;color=#fff&gt;, &lt;material=…&gt;,
+    /// &lt;quad …&gt;, any case); any other '&lt;' stays as it is.
+    /// </summary>
+    public static string StripTags(string text)
+    {
+        int first = text.IndexOf('<');
+        if (first < 0) return text;
+        var plain = new System.Text.StringBuilder(text.Length);
+        plain.Append(text, 0, first);
+        for (int i = first; i < text.Length;)
+        {
+            int tagEnd = text[i] == '<' ? RichTagEnd(text, i) : -1;
+            if (tagEnd > 0) { i = tagEnd; continue; }
+            plain.Append(text[i++]);
+        }
+        return plain.ToString();
+    }
+
+    /// <summary>Where the rich-text tag opening at <paramref name="start"/> ends (just past its '&gt;'), or −1 when none opens there.</summary>
+    private static int RichTagEnd(string text, int start)
+    {
+        int i = start + 1;
+        if (i < text.Length && text[i] == '/') i++;
+        foreach (var name in RichTagNames)
+        {
+            if (string.Compare(text, i, name, 0, name.Length, StringComparison.OrdinalIgnoreCase) != 0 || i + name.Length > text.Length) continue;
+            int after = i + name.Length;
+            if (after < text.Length && text[after] == '>') return after + 1;
+            if (after < text.Length && text[after] == '=')
+            {
+                int close = text.IndexOf('>', after);
+                return close < 0 ? -1 : close + 1;
+            }
+        }
+        return -1;
+    }
 
     internal static float PreferredWidth(string text, Font font, float size, FontStyle style)
     {
