@@ -6,6 +6,8 @@ namespace CasualQuiz.Desktop;
 /// The glyphs of one font file rasterised at one pixel size, packed row by row into pages (textures).
 /// A codepoint is rasterised once, the first time a text needs it; a full page is followed by a new one,
 /// so a long session in Chinese grows the atlas page by page instead of rasterising everything again.
+/// Digits and the marks numbers are written with are rasterised when the atlas is made, so a clock or a
+/// score showing a digit for the first time draws it from the page without allocating.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -20,12 +22,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int _x, _y, _rowHeight;
     private bool _failureLogged;
 
+    private static readonly int[] NumberGlyphs = "0123456789.,:-+%/".Select(static c => (int)c).ToArray();
+
     public GlyphAtlas(FontFace face, int pixelSize)
     {
         _face = face;
         PixelSize = pixelSize;
         // Pages of 256 to 1024 pixels a side: a few dozen to a few hundred glyphs each.
         _pageSide = Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 8)), 256, 1024);
+        Require(NumberGlyphs);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
