@@ -1,4 +1,5 @@
 using CasualQuiz.Game;
+using CasualQuiz.Tests.Platform;
 
 namespace CasualQuiz.Tests.Game;
 
@@ -21,11 +22,7 @@ public sealed class CardClockAllocationTests : IDisposable
         string before = clock.text;
 
         // After the opening words and before the first warning: nothing but the clock changes.
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        _host.RunSeconds(5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.During(() => _host.RunSeconds(5f)));
         Assert.Equal(int.Parse(before) - 5, int.Parse(clock.text));
     }
 }

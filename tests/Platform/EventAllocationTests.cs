@@ -112,10 +112,7 @@ public class EventAllocationTests : IDisposable
         Build();
         Round(round);
         int answers = _finder.answers, plain = _receiver.plain, number = _receiver.number;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round(round);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.During(() => Round(round)));
         // The second round did happen, with the right arguments.
         switch (round)
         {
