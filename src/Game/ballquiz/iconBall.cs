@@ -53,6 +53,7 @@ public class iconBall : Behaviour
     private bool _saliendo;
     private Rigidbody? _cuerpo;
     private SphereCollider? _esfera;
+    private float _escalaInicial;
 
     public override void Awake()
     {
@@ -66,7 +67,7 @@ public class iconBall : Behaviour
         if (efectos != null && efectos.GetComponent<controlEfectos>() is { } c) magnetStar = c.efectoBolaIman;
         configuradorDeEscena = GameObject.Find(ConfiEscena.NombreObjeto);
         var generador = Componente<ballsGenerator>(GameObject.Find(Game.ballsGenerator.NombreObjeto));
-        if (generador != null) tempX = tempY = tempR = generador.tamanoBolaFinal;
+        if (generador != null) tempX = tempY = tempR = _escalaInicial = generador.tamanoBolaFinal;
         var config = Componente<ConfiEscena>(configuradorDeEscena);
         if (config != null) tempoRotBola = config.tiempoRotacionBolas;
     }
@@ -239,7 +240,9 @@ public class iconBall : Behaviour
             tempY += pasoEscala;
         }
         if (tempR < limiteRadio) tempR += pasoRadio;
-        float x = MathF.Min(tempX, EscalaMaxima), y = MathF.Min(tempY, EscalaMaxima);
+        // A ball configured larger than the largest size keeps its size rather than shrinking as it swells.
+        float tope = MathF.Max(EscalaMaxima, _escalaInicial);
+        float x = MathF.Min(tempX, tope), y = MathF.Min(tempY, tope);
         transform.localScale = new Vector3(x, y, 1f);
         if (_esfera != null) _esfera.radius = RadioColisor(x, y);
         return true;
