@@ -109,5 +109,5 @@ public sealed class PrefsLockTests : IDisposable
     [InlineData(10, false)] // input/output error
     [InlineData(13, false)] // disk full
     public void OnlyCorruptionSetsTheFileAside(int sqliteError, bool setAside) =>
-        Assert.Equal(setAside, SqlitePrefsStore.IsCorruption(new SqliteException("error", sqliteError), DbPath));
+        Assert.Equal(setAside, SqlitePrefsStore.IsCorruption(new SqliteError(sqliteError, "error"), DbPath));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace CasualQuiz.Platform;
 
@@ -32,7 +31,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     private readonly object _gate = new();
     private readonly MemoryPrefsStore _cache = new();
     private readonly List<(string Sql, string What, (string Name, object Value)[] Parameters)> _pending = new();
-    private SqliteConnection? _connection;
+    private SqliteFile? _connection;
     private Thread? _writer;
     private long _queued, _committed;
     private bool _backlogged, _stopping, _busyReported;
@@ -136,7 +135,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         {
             if (!MoveAside(Reason(e))) return;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteError or IOException or UnauthorizedAccessException)
         {
             LoadReadOnly(Reason(e));
             return;
@@ -145,7 +144,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         {
             _connection = OpenAndLoad(Path);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteError or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"PlayerPrefs: cannot create the settings file {Path} ({Reason(e)}); settings of this session will not be kept");
         }
@@ -172,7 +171,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
             }
             Debug.LogError($"PlayerPrefs: the settings file {Path} cannot be written now ({reason}); its {_cache.All().Count} setting(s) are used read-only and changes of this session will not be kept");
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteError or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _cache.DeleteAll();
             Debug.LogError($"PlayerPrefs: the settings file {Path} cannot be used now ({reason}; {Reason(e)}); it is left as it is and settings of this session will not be kept");
@@ -184,23 +183,16 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         }
     }
 
-    private SqliteConnection OpenAndLoad(string path)
+    private SqliteFile OpenAndLoad(string path)
     {
         _cache.DeleteAll();
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // The file may be moved aside right after a failed open, so no handle may stay behind in a pool.
-            Pooling = false,
-            DefaultTimeout = 1,
-        };
-        var connection = new SqliteConnection(builder.ConnectionString);
+        // A statement waits up to a second for a file another program holds; a failed open keeps no handle,
+        // so the file can be moved aside right after.
+        var connection = SqliteFile.Open(path, TimeSpan.FromSeconds(1));
         try
         {
-            connection.Open();
-            Run(connection, "PRAGMA synchronous = FULL");
+            connection.Run("PRAGMA synchronous = FULL");
             CheckIntegrity(connection);
             EnsureSchema(connection);
             Load(connection);
@@ -213,46 +205,43 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
         }
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(SqliteFile connection)
     {
-        using var command = new SqliteCommand("PRAGMA quick_check", connection);
-        var result = command.ExecuteScalar() as string;
+        var rows = connection.Rows("PRAGMA quick_check");
+        var result = rows.Count > 0 ? rows[0][0] as string : null;
         if (result != "ok") throw new InvalidDataException($"the integrity check failed: {result}");
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    private static List<string> Names(SqliteFile connection, string sql)
     {
-        var tables = new List<string>();
-        using (var command = new SqliteCommand("SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'", connection))
-        using (var reader = command.ExecuteReader())
-            while (reader.Read()) tables.Add(reader.GetString(0));
+        var names = new List<string>();
+        foreach (var row in connection.Rows(sql))
+            if (row[0] is string name) names.Add(name);
+        return names;
+    }
 
+    private static void EnsureSchema(SqliteFile connection)
+    {
+        var tables = Names(connection, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
         if (tables.Contains("prefs"))
         {
-            var columns = new List<string>();
-            using var command = new SqliteCommand("SELECT name FROM pragma_table_info('prefs')", connection);
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) columns.Add(reader.GetString(0));
+            var columns = Names(connection, "SELECT name FROM pragma_table_info('prefs')");
             if (!columns.Contains("key") || !columns.Contains("type") || !columns.Contains("value"))
                 throw new InvalidDataException($"its table \"prefs\" has the columns ({string.Join(", ", columns)}), not (key, type, value)");
             return;
         }
         if (tables.Count > 0)
             throw new InvalidDataException($"it is a database of another kind (tables: {string.Join(", ", tables)})");
-        Run(connection, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
+        connection.Run("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
     }
 
-    private void Load(SqliteConnection connection)
+    private void Load(SqliteFile connection)
     {
         var unreadable = new List<string>();
-        using var command = new SqliteCommand("SELECT key, type, value FROM prefs", connection);
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        foreach (var row in connection.Rows("SELECT key, type, value FROM prefs"))
         {
-            var key = reader.IsDBNull(0) ? null : reader.GetValue(0) as string;
-            var type = reader.IsDBNull(1) ? null : reader.GetValue(1) as string;
-            var value = reader.IsDBNull(2) ? null : reader.GetValue(2);
-            if (key is not null && TryReadEntry(key, type, value, out var entry)) _cache.Set(entry);
+            var key = row[0] as string;
+            if (key is not null && TryReadEntry(key, row[1] as string, row[2], out var entry)) _cache.Set(entry);
             else unreadable.Add(key ?? "(no key)");
         }
         if (unreadable.Count > 0)
@@ -352,7 +341,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
                 _busyReported = false;
                 return;
             }
-            catch (SqliteException e) when (BusyErrors.Contains(e.SqliteErrorCode))
+            catch (SqliteError e) when (BusyErrors.Contains(e.Code))
             {
                 lock (_gate)
                 {
@@ -366,7 +355,7 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
                 }
                 Thread.Sleep(RetryPause);
             }
-            catch (SqliteException e)
+            catch (SqliteError e)
             {
                 Debug.LogError($"PlayerPrefs: could not {batch[0].What} in {Path} ({e.Message}); the change lasts for this session only");
                 return;
@@ -376,24 +365,9 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
 
     private void Commit(List<(string Sql, string What, (string Name, object Value)[] Parameters)> batch)
     {
-        var connection = _connection!;
-        using var transaction = connection.BeginTransaction();
-        foreach (var (sql, _, parameters) in batch)
-        {
-            using var command = new SqliteCommand(sql, connection, transaction);
-            foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, ToDbValue(value));
-            command.ExecuteNonQuery();
-        }
-        transaction.Commit();
-    }
-
-    // Floats go in as doubles so the file holds the exact value.
-    private static object ToDbValue(object value) => value is float f ? (double)f : value;
-
-    private static void Run(SqliteConnection connection, string sql)
-    {
-        using var command = new SqliteCommand(sql, connection);
-        command.ExecuteNonQuery();
+        var statements = new List<(string, (string, object)[])>(batch.Count);
+        foreach (var (sql, _, parameters) in batch) statements.Add((sql, parameters));
+        _connection!.RunInTransaction(statements);
     }
 
     /// <summary>Moves the unusable file and its side files aside; false (and logged) when that is impossible.</summary>
@@ -428,13 +402,13 @@ public sealed class SqlitePrefsStore : IPrefsStore, IDisposable
     internal static bool IsCorruption(Exception e, string path) => e switch
     {
         InvalidDataException => true,
-        SqliteException s => CorruptionErrors.Contains(s.SqliteErrorCode) || Directory.Exists(path),
+        SqliteError s => CorruptionErrors.Contains(s.Code) || Directory.Exists(path),
         _ => Directory.Exists(path),
     };
 
     private static string Reason(Exception e) => e switch
     {
-        SqliteException s => $"{s.Message.TrimEnd('.')}",
+        SqliteError s => $"{s.Message.TrimEnd('.')}",
         _ => e.Message,
     };
 }

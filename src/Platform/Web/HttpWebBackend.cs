@@ -5,18 +5,29 @@ namespace CasualQuiz.Platform;
 /// <summary>
 /// The real network: one shared <see cref="HttpClient"/>, each request on the thread pool. Redirects
 /// are followed by hand up to <see cref="MaxRedirects"/> (http and https only), the whole request is
-/// bounded by <see cref="Timeout"/>, and a body is read only up to the request's size cap.
+/// bounded by <see cref="Timeout"/>, and a body is read only up to the request's size cap. The client is
+/// made with the first request: a session that downloads nothing never loads the HTTP stack.
 /// </summary>
 public sealed class HttpWebBackend : IWebBackend, IDisposable
 {
     public const int DefaultMaxRedirects = 5;
 
-    readonly HttpClient _client;
+    readonly object _clientLock = new();
+    HttpClient? _client;
 
     public HttpWebBackend(TimeSpan? timeout = null, int maxRedirects = DefaultMaxRedirects)
     {
         Timeout = timeout ?? TimeSpan.FromSeconds(30);
         MaxRedirects = maxRedirects;
+    }
+
+    HttpClient Client()
+    {
+        lock (_clientLock) return _client ??= MakeClient();
+    }
+
+    static HttpClient MakeClient()
+    {
         var handler = new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
@@ -24,8 +35,9 @@ public sealed class HttpWebBackend : IWebBackend, IDisposable
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
-        _client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd($"CasualQuiz/{Application.version}");
+        var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd($"CasualQuiz/{Application.version}");
+        return client;
     }
 
     /// <summary>Longest a request may take from sending to its last byte.</summary>
@@ -45,7 +57,7 @@ public sealed class HttpWebBackend : IWebBackend, IDisposable
         {
             for (int redirects = 0; ; redirects++)
             {
-                using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, bounded.Token).ConfigureAwait(false);
+                using var response = await Client().GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, bounded.Token).ConfigureAwait(false);
                 if (RedirectTarget(response, uri) is { } next)
                 {
                     if (redirects >= MaxRedirects) return WebResponse.Failed(WebErrors.TooManyRedirects(MaxRedirects), (long)response.StatusCode);
@@ -95,5 +107,8 @@ public sealed class HttpWebBackend : IWebBackend, IDisposable
         return WebResponse.Ok(body.ToArray(), code);
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        lock (_clientLock) _client?.Dispose();
+    }
 }
