@@ -134,8 +134,35 @@ public class BallBehaviourTests
             }
         }
         Assert.Equal(5, ball.growState);
-        Assert.InRange(Drawn(), 1.84f, 1.87f);
+        Assert.InRange(ball.tempX, 1.85f, 1.86f);
+        Assert.Equal(iconBall.EscalaMaxima, Drawn(), 3);
         Assert.InRange(worst, 0f, 0.001f);
+    }
+
+    [Fact]
+    public void TwoFullyGrownBallsLieSideBySideOnTheFloorOfTheContainer()
+    {
+        using var level = Playing(config => config.numeroBolasCaenComienza = 2);
+        level.Generator.isInGeneration = false;
+        var balls = level.Balls;
+        Assert.Equal(2, balls.Length);
+        foreach (var b in balls) b.gameOverComprobation = false;
+        for (int stage = 0; stage < 5; stage++)
+        {
+            foreach (var b in balls) b.growBallByFail();
+            Assert.True(level.Host.RunUntil(() => balls.All(b => !b.growBall), 10f));
+        }
+        level.Host.RunSeconds(3f);
+
+        float r = iconBall.EscalaMaxima * iconBall.RadioDibujo;
+        Assert.All(balls, b => Assert.Equal(5, b.growState));
+        Assert.True(2 * 2 * r < 2 * BallLevelScene.ParedInterior, "two of the largest balls are narrower than the container");
+        foreach (var b in balls)
+        {
+            var p = b.transform.position;
+            Assert.InRange(p.y, BallLevelScene.Suelo + r - 0.03f, BallLevelScene.Suelo + r + 0.03f);
+            Assert.InRange(p.x, -BallLevelScene.ParedInterior + r - 0.03f, BallLevelScene.ParedInterior - r + 0.03f);
+        }
     }
 
     /// <summary>Holds the ball still at a height, out of the physics.</summary>

@@ -147,10 +147,7 @@ public class PointerAllocationTests : IDisposable
         Build();
         Round(round);
         int clicks = _clicks[0] + _clicks[1], moves = _moves, downs = _cube.downs, hits = _hover.hits;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round(round);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.During(() => Round(round)));
         // The second round did happen: taps clicked, drags and the wheel moved the list.
         if (round == "tap") Assert.Equal(clicks + 2, _clicks[0] + _clicks[1]);
         if (round is "drag" or "wheel") Assert.True(_moves > moves, "the list moved");

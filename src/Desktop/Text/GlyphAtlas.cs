@@ -5,7 +5,9 @@ namespace CasualQuiz.Desktop;
 /// <summary>
 /// The glyphs of one font file rasterised at one pixel size, placed on the shared <see cref="GlyphPages"/>.
 /// A codepoint is rasterised once, the first time a text needs it; the pages grow one by one, so a long
-/// session in Chinese adds pages instead of rasterising everything again.
+/// session in Chinese adds pages instead of rasterising everything again. Digits and the marks numbers
+/// are written with are rasterised when the atlas is made, so a clock or a score showing a digit for
+/// the first time draws it from the pages without allocating.
 /// </summary>
 internal sealed unsafe class GlyphAtlas
 {
@@ -17,11 +19,14 @@ internal sealed unsafe class GlyphAtlas
     private readonly List<int> _missing = new();
     private bool _failureLogged;
 
+    private static readonly int[] NumberGlyphs = "0123456789.,:-+%/".Select(static c => (int)c).ToArray();
+
     public GlyphAtlas(FontFace face, int pixelSize, GlyphPages pages)
     {
         _face = face;
         _pages = pages;
         PixelSize = pixelSize;
+        Require(NumberGlyphs);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>

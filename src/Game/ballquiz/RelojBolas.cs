@@ -11,7 +11,7 @@ public static class RelojBolas
     /// <summary>Values kept: the first hundred minutes; a longer game builds its texts as it goes.</summary>
     public const int MinutosGuardados = 100;
 
-    private static readonly string?[] Textos = new string?[MinutosGuardados * 60];
+    private static readonly NumberTextCache Textos = new(MinutosGuardados * 60, static i => Construye(i / 60, i % 60));
 
     /// <summary>The text for <paramref name="t"/> seconds.</summary>
     public static string Texto(float t)
@@ -19,8 +19,7 @@ public static class RelojBolas
         int m = (int)MathF.Floor(t / 60f);
         int s = (int)MathF.Floor(t % 60f);
         if (m < 0 || m >= MinutosGuardados || s < 0 || s >= 60) return Construye(m, s);
-        int i = m * 60 + s;
-        return Textos[i] ??= Construye(m, s);
+        return Textos.Text(m * 60 + s);
     }
 
     private static string Construye(int m, int s) =>

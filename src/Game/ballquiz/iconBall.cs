@@ -53,6 +53,7 @@ public class iconBall : Behaviour
     private bool _saliendo;
     private Rigidbody? _cuerpo;
     private SphereCollider? _esfera;
+    private float _escalaInicial;
 
     public override void Awake()
     {
@@ -66,7 +67,7 @@ public class iconBall : Behaviour
         if (efectos != null && efectos.GetComponent<controlEfectos>() is { } c) magnetStar = c.efectoBolaIman;
         configuradorDeEscena = GameObject.Find(ConfiEscena.NombreObjeto);
         var generador = Componente<ballsGenerator>(GameObject.Find(Game.ballsGenerator.NombreObjeto));
-        if (generador != null) tempX = tempY = tempR = generador.tamanoBolaFinal;
+        if (generador != null) tempX = tempY = tempR = _escalaInicial = generador.tamanoBolaFinal;
         var config = Componente<ConfiEscena>(configuradorDeEscena);
         if (config != null) tempoRotBola = config.tiempoRotacionBolas;
     }
@@ -239,10 +240,24 @@ public class iconBall : Behaviour
             tempY += pasoEscala;
         }
         if (tempR < limiteRadio) tempR += pasoRadio;
-        transform.localScale = new Vector3(tempX, tempY, 1f);
-        if (_esfera != null) _esfera.radius = RadioColisor(tempX, tempY);
+        // A ball configured larger than the largest size keeps its size rather than shrinking as it swells.
+        float tope = MathF.Max(EscalaMaxima, _escalaInicial);
+        float x = MathF.Min(tempX, tope), y = MathF.Min(tempY, tope);
+        transform.localScale = new Vector3(x, y, 1f);
+        if (_esfera != null) _esfera.radius = RadioColisor(x, y);
         return true;
     }
+
+    // Room left between two balls of the largest size lying side by side in the container.
+    private const float HolguraPareja = 0.1f;
+
+    /// <summary>
+    /// The largest scale a ball is drawn and collides at: two balls this size lie side by side on the
+    /// container's floor, where two fully grown balls (1.85) would be wider than the container. The
+    /// stage values <see cref="tempX"/> and <see cref="tempY"/> still grow to the end of their table, so
+    /// every stage lasts as long and has the same overflow limit.
+    /// </summary>
+    public const float EscalaMaxima = (2f * BallLevelScene.ParedInterior - HolguraPareja) / 4f / RadioDibujo;
 
     /// <summary>Radius of the ball's picture at scale 1 (it is two units across).</summary>
     public const float RadioDibujo = 1f;

@@ -222,6 +222,8 @@ public class GameManager : Behaviour
         tiempoCronometro = tiempoPrincipio;
         estadoTiempo = false;
         estadoFinalizado = false;
+        // The seconds the clock counts down through are written now, not one a second while it runs.
+        if (float.IsFinite(tiempoCronometro)) _textosReloj.Warm((int)MathF.Ceiling(tiempoCronometro));
         copiaTiempo = TextoReloj(tiempoCronometro);
         Activa(ObjetoPanel, true);
         InitGame();
@@ -608,17 +610,16 @@ public class GameManager : Behaviour
         if (tiempoCronometro <= 0f) FinDePartida();
     }
 
-    // Whole seconds; the last instant before the end shows "0", never "-0".
-    // The text changes once a second; the last one is kept so the frames in between make no new string.
+    // Whole seconds; the last instant before the end shows "0", never "-0". Each second's text is built
+    // once and kept, so the clock makes no new string as it ticks over.
     private string TextoReloj(float seconds)
     {
         float shown = MathF.Round(Mathf.Max(0f, seconds), MidpointRounding.AwayFromZero);
-        if (shown != _relojMostrado || _textoReloj is null) { _relojMostrado = shown; _textoReloj = shown.ToString("#,##0", Shown); }
-        return _textoReloj;
+        return shown < _textosReloj.Count ? _textosReloj.Text((int)shown) : shown.ToString("#,##0", Shown);
     }
 
-    private float _relojMostrado = -1f;
-    private string? _textoReloj;
+    /// <summary>Clock texts of the first hundred minutes.</summary>
+    private readonly NumberTextCache _textosReloj = new(100 * 60, static n => n.ToString("#,##0", Shown));
 
     private void MarcaDeVoz()
     {

@@ -6,7 +6,10 @@ namespace CasualQuiz.Platform;
 /// Named messages between components. Posting a name calls, at once and in the order they
 /// registered, the method of that name on every live observer of the name, passing the
 /// <see cref="Notification"/> (or nothing, when the method takes no argument). Destroyed observers
-/// are skipped and dropped.
+/// are skipped and dropped. Once each observer type's method has been found, a post allocates
+/// nothing: methods are called through delegates made once, the notification of a post by sender,
+/// name and data is lent to the observers for the call (it is emptied afterwards, so an observer keeps
+/// its fields, not the object), and small whole numbers travel as data in boxes made once.
 /// </summary>
 public class NotificationCenter
 {
@@ -15,8 +18,15 @@ public class NotificationCenter
     private readonly Dictionary<string, List<Component>> _observers = new(StringComparer.Ordinal);
     private readonly Dictionary<(Type, string), Receiver?> _methods = new();
 
+    // One lent notification per depth of posts made from inside an observer.
+    private readonly List<Notification> _lent = new();
+    private int _depth;
+
+    // Whole numbers 0 to 255 as data, boxed once (a question's id, a count).
+    private static readonly object[] SmallNumbers = Enumerable.Range(0, 256).Select(static i => (object)i).ToArray();
+
     /// <summary>The method a message calls on one type of observer, and whether it takes the notification.</summary>
-    private sealed record Receiver(MethodInfo Method, bool TakesNotification);
+    private sealed record Receiver(MethodInfo Method, bool TakesNotification, Action<Component, Notification>? Call);
 
     /// <summary>The centre the game uses.</summary>
     public static NotificationCenter DefaultCenter { get; private set; } = new();
@@ -44,8 +54,23 @@ public class NotificationCenter
         if (index >= 0) list.RemoveAt(index);
     }
 
-    public void PostNotification(Component sender, string name, object? data = null) =>
-        PostNotification(new Notification(sender, name, data));
+    public void PostNotification(Component sender, string name, object? data = null)
+    {
+        if (_depth == _lent.Count) _lent.Add(new Notification(sender, name, data));
+        var lent = _lent[_depth];
+        (lent.sender, lent.name, lent.data) = (sender, name, data);
+        _depth++;
+        try { PostNotification(lent); }
+        finally
+        {
+            _depth--;
+            (lent.sender, lent.name, lent.data) = (null!, "", null);
+        }
+    }
+
+    /// <summary>Posts a whole number as the data, without boxing it anew when it is small.</summary>
+    public void PostNotification(Component sender, string name, int data) =>
+        PostNotification(sender, name, data is >= 0 and < 256 ? SmallNumbers[data] : data);
 
     public void PostNotification(Notification notification)
     {
@@ -71,9 +96,12 @@ public class NotificationCenter
     {
         var receiver = Find(observer.GetType(), notification.name);
         if (receiver is null) return;
-        var args = receiver.TakesNotification ? new object[] { notification } : null;
         // A failing observer is reported like any failing game code, and the others still get the message.
-        try { receiver.Method.Invoke(observer, args); }
+        try
+        {
+            if (receiver.Call is { } call) call(observer, notification);
+            else receiver.Method.Invoke(observer, receiver.TakesNotification ? new object[] { notification } : null);
+        }
         catch (Exception e) { Safe.Report(e, observer); }
     }
 
@@ -81,11 +109,44 @@ public class NotificationCenter
     {
         if (_methods.TryGetValue((type, name), out var cached)) return cached;
         var method = Lookup(type, name);
-        var receiver = method is null ? null : new Receiver(method, method.GetParameters().Length == 1);
+        var receiver = method is null ? null : Receive(method);
         _methods[(type, name)] = receiver;
         if (method is null)
             Debug.LogWarning($"NotificationCenter: {type.Name} has no method {name}(Notification) for the message \"{name}\"");
         return receiver;
+    }
+
+    private static Receiver Receive(MethodInfo method)
+    {
+        bool takes = method.GetParameters().Length == 1;
+        return new Receiver(method, takes, Bind(method, takes));
+    }
+
+    /// <summary>A delegate calling the method on an observer; none for a method returning a value (it is invoked).</summary>
+    private static Action<Component, Notification>? Bind(MethodInfo method, bool takesNotification)
+    {
+        if (method.ReturnType != typeof(void) || method.DeclaringType is not { IsValueType: false } owner || owner.ContainsGenericParameters) return null;
+        try
+        {
+            var make = typeof(NotificationCenter).GetMethod(takesNotification ? nameof(Taking) : nameof(NotTaking), BindingFlags.Static | BindingFlags.NonPublic)!;
+            return (Action<Component, Notification>)make.MakeGenericMethod(owner).Invoke(null, new object[] { method })!;
+        }
+        catch (Exception e) when (e is ArgumentException or TargetInvocationException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static Action<Component, Notification> Taking<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T, Notification>>();
+        return (observer, notification) => call((T)(object)observer, notification);
+    }
+
+    private static Action<Component, Notification> NotTaking<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (observer, _) => call((T)(object)observer);
     }
 
     // A method taking the notification wins over one taking nothing; a subclass's method over its base's.

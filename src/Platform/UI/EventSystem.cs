@@ -11,6 +11,9 @@ public class EventSystem : Behaviour
 
     [SerializeField] private int m_DragThreshold = 10;
 
+    // The graphics under the point, kept between casts so that a cast allocates nothing.
+    private readonly List<Graphic> _hits = new();
+
     /// <summary>The active event system of the scene, or a free-standing one when the scene has none.</summary>
     public static EventSystem current
     {
@@ -45,8 +48,10 @@ public class EventSystem : Behaviour
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
     {
         raycastResults.Clear();
-        foreach (var g in UiSystem.Current.HitAll(eventData.position))
+        UiSystem.Current.HitAll(eventData.position, _hits);
+        foreach (var g in _hits)
             raycastResults.Add(new RaycastResult { gameObject = g.gameObject, screenPosition = eventData.position });
+        _hits.Clear();
     }
 }
 

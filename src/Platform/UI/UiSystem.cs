@@ -131,15 +131,16 @@ public sealed partial class UiSystem : EngineSystem
         foreach (var child in t.Children) Collect(child, into, false);
     }
 
-    /// <summary>Every graphic that takes a tap at the screen point (pixels), top-most first.</summary>
-    public List<Graphic> HitAll(Vector2 screenPoint)
+    private readonly List<Graphic> _hitScratch = new();
+
+    /// <summary>Fills <paramref name="hits"/> with every graphic that takes a tap at the screen point (pixels), top-most first.</summary>
+    public void HitAll(Vector2 screenPoint, List<Graphic> hits)
     {
-        var all = new List<Graphic>();
-        CollectGraphics(all);
-        var hits = new List<Graphic>();
-        for (int i = all.Count - 1; i >= 0; i--)
-            if (TakesTap(all[i], screenPoint)) hits.Add(all[i]);
-        return hits;
+        hits.Clear();
+        CollectGraphics(_hitScratch);
+        for (int i = _hitScratch.Count - 1; i >= 0; i--)
+            if (TakesTap(_hitScratch[i], screenPoint)) hits.Add(_hitScratch[i]);
+        _hitScratch.Clear();
     }
 
     /// <summary>The top-most graphic that takes a tap at the screen point, or null.</summary>

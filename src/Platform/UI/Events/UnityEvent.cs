@@ -15,7 +15,7 @@ public class UnityEvent : UnityEventBase
 
     public void Invoke()
     {
-        if (HasPersistentCalls) InvokePersistent(null, false);
+        if (HasPersistentCalls) InvokePersistent();
         // Over a pooled copy: a listener may add or remove listeners.
         using var copy = new PooledCopy<Action>(_listeners);
         for (int i = 0; i < copy.Count; i++) Guard(copy[i]);
@@ -34,10 +34,10 @@ public class UnityEvent<T0> : UnityEventBase
 
     public int ListenerCount => _listeners.Count;
 
-    /// <summary>Calls the stored calls, then the listeners; nothing is allocated when no call is stored (a list scrolling every frame).</summary>
+    /// <summary>Calls the stored calls, then the listeners; once warm nothing is allocated (a list scrolling every frame).</summary>
     public void Invoke(T0 arg0)
     {
-        if (HasPersistentCalls) InvokePersistent(arg0, true);
+        if (HasPersistentCalls) InvokePersistent(arg0);
         using var copy = new PooledCopy<Action<T0>>(_listeners);
         for (int i = 0; i < copy.Count; i++)
         {

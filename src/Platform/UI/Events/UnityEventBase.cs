@@ -19,7 +19,11 @@ public abstract class UnityEventBase
     public EngineObject? GetPersistentTarget(int index) => m_PersistentCalls[index].target;
     public string GetPersistentMethodName(int index) => m_PersistentCalls[index].methodName;
     public void SetPersistentListenerState(int index, bool on) => m_PersistentCalls[index].enabled = on;
-    public void RemovePersistentListeners() => m_PersistentCalls.Clear();
+    public void RemovePersistentListeners()
+    {
+        m_PersistentCalls.Clear();
+        _bindings?.Clear();
+    }
 
     /// <summary>Stores a call of <paramref name="methodName"/> on <paramref name="target"/> (passing the event's argument if it takes one).</summary>
     public void AddPersistentListener(EngineObject target, string methodName) => Add(target, methodName, PersistentListenerMode.EventDefined, c => { });
@@ -37,24 +41,59 @@ public abstract class UnityEventBase
         ArgumentNullException.ThrowIfNull(target);
         var call = new PersistentCall { target = target, methodName = methodName, mode = mode };
         fill(call);
-        if (Resolve(call, null, out _) is null)
+        if (Choose(call, false, ArgumentKind<object?>(call, null, false), out _) is null)
             Debug.LogWarning($"Stored call {target.GetType().Name}.{methodName} has no method that fits; it will do nothing.");
         m_PersistentCalls.Add(call);
     }
 
     protected bool HasPersistentCalls => m_PersistentCalls.Count > 0;
 
-    /// <summary>Runs the stored calls with the event's argument (or none).</summary>
-    protected void InvokePersistent(object? eventArgument, bool hasArgument)
+    // The stored calls made ready to run, found again when a call changes what it names. Not copied with
+    // the event: a copy's calls are new records and get their own.
+    private Dictionary<PersistentCall, PersistentCallBinding>? _bindings;
+
+    /// <summary>Runs the stored calls of an event without argument.</summary>
+    protected void InvokePersistent() => RunStored<object?>(null, false);
+
+    /// <summary>Runs the stored calls with the event's argument; once each call is bound nothing is allocated.</summary>
+    protected void InvokePersistent<T>(T eventArgument) => RunStored(eventArgument, true);
+
+    private void RunStored<T>(T eventArgument, bool hasArgument)
     {
-        foreach (var call in m_PersistentCalls.ToArray())
+        // Over a pooled copy: a call may add or remove stored calls.
+        using var calls = new PooledCopy<PersistentCall>(m_PersistentCalls);
+        for (int i = 0; i < calls.Count; i++)
         {
+            var call = calls[i];
             if (!call.enabled || call.target is null || call.target.IsDestroyed) continue;
-            var method = Resolve(call, hasArgument ? eventArgument : null, out var args, hasArgument);
-            if (method is null) continue;
-            try { method.Invoke(call.target, args); }
+            try { Bind(call, eventArgument, hasArgument).Run(call, eventArgument); }
             catch (Exception e) { Safe.Report(e, call.target); }
         }
+    }
+
+    private PersistentCallBinding Bind<T>(PersistentCall call, T eventArgument, bool hasArgument)
+    {
+        var kind = ArgumentKind(call, eventArgument, hasArgument);
+        _bindings ??= new Dictionary<PersistentCall, PersistentCallBinding>(ReferenceEqualityComparer.Instance);
+        if (_bindings.TryGetValue(call, out var bound) && bound.Fits(call, kind)) return bound;
+        var method = Choose(call, hasArgument, kind, out var source);
+        return _bindings[call] = new PersistentCallBinding(call, kind, method, source, typeof(T));
+    }
+
+    /// <summary>The type of the argument a method is chosen by (null for none or a null value).</summary>
+    private static Type? ArgumentKind<T>(PersistentCall call, T eventArgument, bool hasArgument)
+    {
+        if (call.mode == PersistentListenerMode.EventDefined)
+            return !hasArgument ? null : typeof(T).IsValueType && Nullable.GetUnderlyingType(typeof(T)) is null ? typeof(T) : eventArgument?.GetType();
+        return call.mode switch
+        {
+            PersistentListenerMode.Int => typeof(int),
+            PersistentListenerMode.Float => typeof(float),
+            PersistentListenerMode.Bool => typeof(bool),
+            PersistentListenerMode.String => call.stringArgument is null ? null : typeof(string),
+            PersistentListenerMode.Object => call.objectArgument?.GetType(),
+            _ => null,
+        };
     }
 
     /// <summary>Runs one listener so that its failure is reported and the others still run.</summary>
@@ -64,34 +103,33 @@ public abstract class UnityEventBase
         catch (Exception e) { Safe.Report(e, null); }
     }
 
-    private static MethodInfo? Resolve(PersistentCall call, object? eventArgument, out object?[]? args, bool hasEventArgument = false)
+    /// <summary>
+    /// The method a stored call runs, for an argument of type <paramref name="kind"/> (null: none or null):
+    /// with the event's argument, the first method taking it; with a fixed argument, the first taking that;
+    /// else the first taking nothing.
+    /// </summary>
+    private static MethodInfo? Choose(PersistentCall call, bool hasEventArgument, Type? kind, out PersistentCallBinding.Source source)
     {
-        args = null;
+        source = PersistentCallBinding.Source.None;
         var candidates = Methods.GetOrAdd((call.target!.GetType(), call.methodName), key => key.Item1
             .GetMethods(BindingFlags.Instance | BindingFlags.Public)
             .Where(m => (m.Name == key.Item2 || m.Name == "set_" + key.Item2) && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
             .ToArray());
-        object? fixedArg = call.mode switch
-        {
-            PersistentListenerMode.Int => call.intArgument,
-            PersistentListenerMode.Float => call.floatArgument,
-            PersistentListenerMode.String => call.stringArgument,
-            PersistentListenerMode.Bool => call.boolArgument,
-            PersistentListenerMode.Object => call.objectArgument,
-            _ => null,
-        };
         bool wantsArg = call.mode is not (PersistentListenerMode.EventDefined or PersistentListenerMode.Void);
         if (call.mode == PersistentListenerMode.EventDefined && hasEventArgument)
         {
+            source = PersistentCallBinding.Source.Event;
             foreach (var m in candidates)
-                if (m.GetParameters() is [var p] && Fits(p.ParameterType, eventArgument)) { args = new[] { eventArgument }; return m; }
+                if (m.GetParameters() is [var p] && Fits(p.ParameterType, kind)) return m;
         }
         if (wantsArg)
         {
+            source = PersistentCallBinding.Source.Fixed;
             foreach (var m in candidates)
-                if (m.GetParameters() is [var p] && Fits(p.ParameterType, fixedArg)) { args = new[] { fixedArg }; return m; }
+                if (m.GetParameters() is [var p] && Fits(p.ParameterType, kind)) return m;
             return null;
         }
+        source = PersistentCallBinding.Source.None;
         foreach (var m in candidates)
             if (m.GetParameters().Length == 0) return m;
         // Checking at wiring time: an event-defined call may take the event's argument later.
@@ -101,5 +139,5 @@ public abstract class UnityEventBase
         return null;
     }
 
-    private static bool Fits(Type type, object? value) => value is null ? !type.IsValueType : type.IsInstanceOfType(value);
+    private static bool Fits(Type type, Type? value) => value is null ? !type.IsValueType : type.IsAssignableFrom(value);
 }
