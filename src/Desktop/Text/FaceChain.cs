@@ -89,10 +89,12 @@ internal sealed class FaceChain
         }
     }
 
-    /// <summary>Adds the glyphs a line needs to the atlases it draws from, each atlas reloading at most once.</summary>
+    // The atlases a line has new glyphs for, kept between lines so adding glyphs makes no garbage.
+    private readonly List<GlyphAtlas> _wanting = new();
+
+    /// <summary>Adds the glyphs a line needs to the atlases it draws from, each atlas rasterising at most once.</summary>
     private void RequireGlyphs(ReadOnlySpan<char> text, float emPixels)
     {
-        Dictionary<GlyphAtlas, List<int>>? missing = null;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
@@ -100,13 +102,11 @@ internal sealed class FaceChain
             var face = FaceFor(cp);
             if (face is null || !face.Info.Has(cp)) continue;
             var atlas = face.AtlasFor(emPixels * face.Info.HeightPerEm);
-            if (atlas.Has(cp)) continue;
-            missing ??= new();
-            if (!missing.TryGetValue(atlas, out var list)) missing[atlas] = list = new();
-            list.Add(cp);
+            if (atlas.Want(cp) && !_wanting.Contains(atlas)) _wanting.Add(atlas);
         }
-        if (missing is null) return;
-        foreach (var (atlas, cps) in missing) atlas.Require(cps);
+        if (_wanting.Count == 0) return;
+        foreach (var atlas in _wanting) atlas.Flush();
+        _wanting.Clear();
     }
 
     /// <summary>A hollow box for a character no font has.</summary>

@@ -5,9 +5,8 @@ namespace CasualQuiz.Desktop;
 /// <summary>
 /// The glyphs of one font file rasterised at one pixel size, placed on the shared <see cref="GlyphPages"/>.
 /// A codepoint is rasterised once, the first time a text needs it; the pages grow one by one, so a long
-/// session in Chinese adds pages instead of rasterising everything again. Digits and the marks numbers
-/// are written with are rasterised when the atlas is made, so a clock or a score showing a digit for
-/// the first time draws it from the pages without allocating.
+/// session in Chinese adds pages instead of rasterising everything again. Adding glyphs makes no garbage
+/// once the atlas has seen a few: a clock showing a digit for the first time allocates nothing.
 /// </summary>
 internal sealed unsafe class GlyphAtlas
 {
@@ -15,18 +14,15 @@ internal sealed unsafe class GlyphAtlas
 
     private readonly FontFace _face;
     private readonly GlyphPages _pages;
-    private readonly Dictionary<int, Glyph> _glyphs = new();
+    private readonly Dictionary<int, Glyph> _glyphs = new(128);
     private readonly List<int> _missing = new();
     private bool _failureLogged;
-
-    private static readonly int[] NumberGlyphs = "0123456789.,:-+%/".Select(static c => (int)c).ToArray();
 
     public GlyphAtlas(FontFace face, int pixelSize, GlyphPages pages)
     {
         _face = face;
         _pages = pages;
         PixelSize = pixelSize;
-        Require(NumberGlyphs);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
@@ -36,23 +32,23 @@ internal sealed unsafe class GlyphAtlas
 
     public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
 
-    /// <summary>Makes sure every codepoint in <paramref name="codepoints"/> has a glyph here, rasterising only the new ones.</summary>
-    public void Require(IEnumerable<int> codepoints)
+    /// <summary>Notes a codepoint the next <see cref="Flush"/> rasterises, unless it is here already; true when it was noted.</summary>
+    public bool Want(int cp)
     {
-        _missing.Clear();
-        foreach (var cp in codepoints) AddIfMissing(cp);
-        if (_missing.Count > 0) Rasterise(_missing);
+        if (cp <= ' ' || _glyphs.ContainsKey(cp) || !_face.Info.Has(cp) || _missing.Contains(cp)) return false;
+        _missing.Add(cp);
+        return true;
+    }
+
+    /// <summary>Rasterises the codepoints noted since the last call, all in one pass.</summary>
+    public void Flush()
+    {
+        if (_missing.Count > 0) Rasterise(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_missing));
         _missing.Clear();
     }
 
-    private void AddIfMissing(int cp)
+    private void Rasterise(ReadOnlySpan<int> cps)
     {
-        if (cp > ' ' && !_glyphs.ContainsKey(cp) && _face.Info.Has(cp) && !_missing.Contains(cp)) _missing.Add(cp);
-    }
-
-    private void Rasterise(List<int> codepoints)
-    {
-        var cps = codepoints.ToArray();
         GlyphInfo* infos;
         fixed (byte* data = _face.Data)
         fixed (int* list = cps)

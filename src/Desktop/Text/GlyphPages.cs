@@ -39,9 +39,13 @@ internal sealed unsafe class GlyphPages : IDisposable
         return (page, rec);
     }
 
+    // Grey + alpha pixels of the glyph being uploaded, reused (it grows only for a glyph larger than all before).
+    private byte[] _upload = new byte[64 * 1024];
+
     private void Upload(byte* coverage, int w, int h, Rectangle rec)
     {
-        var pixels = new byte[w * h * 2];
+        if (_upload.Length < w * h * 2) _upload = new byte[w * h * 2];
+        var pixels = _upload;
         for (int p = 0; p < w * h; p++) { pixels[2 * p] = 255; pixels[2 * p + 1] = coverage[p]; }
         fixed (byte* src = pixels) Raylib.UpdateTextureRec(_pages[^1], rec, src);
     }
