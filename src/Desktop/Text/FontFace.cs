@@ -1,18 +1,15 @@
 namespace CasualQuiz.Desktop;
 
 /// <summary>One font file held in memory, with its metrics and its atlases per size bucket.</summary>
-internal sealed class FontFace
+internal sealed class FontFace : IDisposable
 {
     // Rasterised sizes: a text is drawn from the smallest bucket at least as tall as it, scaled down.
     private static readonly int[] Buckets = [10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
 
     private readonly Dictionary<int, GlyphAtlas> _atlases = new();
 
-    private readonly GlyphPages _pages;
-
-    private FontFace(string name, string fileType, byte[] data, GlyphPages pages)
+    private FontFace(string name, string fileType, byte[] data)
     {
-        _pages = pages;
         Name = name;
         FileType = fileType;
         Data = data;
@@ -27,13 +24,12 @@ internal sealed class FontFace
     public byte[] Data { get; }
     public FontFileInfo Info { get; }
 
-    /// <summary>The font file at <paramref name="path"/>, its glyphs going onto <paramref name="pages"/>; null (and one log line) when it cannot be used.</summary>
-    public static FontFace? Load(string path, GlyphPages pages)
+    public static FontFace? Load(string path)
     {
         try
         {
             var data = SafeFile.ReadAllBytes(path, SafeFile.LargeFile);
-            var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data, pages);
+            var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data);
             if (face.Info.GlyphCount > 0) return face;
             Debug.LogError($"The font {path} has no character map; it is not used.");
         }
@@ -51,7 +47,13 @@ internal sealed class FontFace
         foreach (var b in Buckets)
             if (b >= pixelHeight - 0.5f) { bucket = b; break; }
         if (!_atlases.TryGetValue(bucket, out var atlas))
-            _atlases[bucket] = atlas = new GlyphAtlas(this, bucket, _pages);
+            _atlases[bucket] = atlas = new GlyphAtlas(this, bucket);
         return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in _atlases.Values) a.Dispose();
+        _atlases.Clear();
     }
 }

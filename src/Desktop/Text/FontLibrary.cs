@@ -14,7 +14,6 @@ internal sealed class FontLibrary : IDisposable
     private readonly string _folder;
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<(Font, bool), FaceChain> _chains = new();
-    private readonly GlyphPages _pages = new();
 
     // Read when a character no earlier face has is first drawn or measured: a session without Chinese
     // never holds its 3 MB.
@@ -67,13 +66,13 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = Path.IsPathRooted(fileOrPath) ? fileOrPath : Path.Combine(_folder, fileOrPath);
         if (_faces.TryGetValue(path, out var face)) return face;
-        face = FontFace.Load(path, _pages);
+        face = FontFace.Load(path);
         return _faces[path] = face;
     }
 
     public void Dispose()
     {
-        _pages.Dispose();
+        foreach (var f in _faces.Values) f?.Dispose();
         _faces.Clear();
         _chains.Clear();
     }
