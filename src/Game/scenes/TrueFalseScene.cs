@@ -154,6 +154,7 @@ public static class TrueFalseScene
         // The one place the category buttons are made: one per entry of the list.
         foreach (var (name, file, icon, colour) in CategoryList)
             CategoryButton(list, name, "XML/TrueFalse/" + file, "icons/quiz/" + icon + ".png", colour, "32 statements");
+        OnlineButton(list);
         // The player's own packs follow, each marked as theirs; their stored document is read like a download.
         var packs = list.Add<PackCategoryList>();
         packs.kind = PackKind.TrueFalse;
@@ -173,6 +174,17 @@ public static class TrueFalseScene
             .go.GetComponent<Text>();
         QuizUi.Button(error.Child("Cerrar").Bottom(70, UiStyle.ButtonHeight, 170), "OK", UiStyle.Primary, gc, nameof(GameController.CloseError));
     }
+
+    /// <summary>The category of statements fetched from the content server; when it cannot be had, the load error says so.</summary>
+    private static void OnlineButton(UiNode list)
+    {
+        var button = CategoryButton(list, OnlineCategoryName, "", "icons/quiz/technology.png", UiStyle.Hex("#42A5F5"), "From the server");
+        var location = button.go.GetComponent<XmlLocation>()!;
+        location.Path = DownloadMode.Online;
+        location.OnlinePath = OnlineContent.Url(OnlineContent.TrueFalsePack);
+    }
+
+    public const string OnlineCategoryName = "Online facts";
 
     /// <summary>A category button: its picture, name and note, and the packaged document it plays.</summary>
     internal static UiNode CategoryButton(UiNode list, string name, string offlinePath, string iconPath, Color colour, string note)
