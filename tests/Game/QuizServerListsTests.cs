@@ -46,6 +46,8 @@ public sealed class QuizServerListsTests : IDisposable
     public void The_points_quiz_offers_the_servers_list_after_its_own_and_plays_it_with_its_pictures()
     {
         server.Text(OnlineContent.PointsPack, Online(OnlineContent.PointsPack));
+        foreach (string picture in Directory.GetFiles(Path.Combine(Application.assetsPath, "Images"), "*.png"))
+            server.Body("Images/" + Path.GetFileName(picture), File.ReadAllBytes(picture), "image/png");
         var (mc, chooser, own) = OpenPoints();
         Assert.False(mc.OnlineMode);
         Assert.Equal(chooser.packagedTitle, chooser.title!.text);
@@ -58,6 +60,19 @@ public sealed class QuizServerListsTests : IDisposable
         Assert.False(chooser.serverNote!.activeSelf);
         // The pictures, named beside the list, are addresses of the same server.
         Assert.Contains(mc.GameQuestions, q => q.Image == server.Url("Images/kangaroo.png"));
+
+        // A game of it fetches the first question's picture first: it shows without waiting for the others.
+        var first = mc.GameQuestions.First(q => q.Image.Length > 1);
+        mc.GameQuestions.Remove(first);
+        mc.GameQuestions.Insert(mc.CurrentQuestion + 1, first);
+        mc.PlayGame();
+        Assert.Same(first, mc.GameQuestions[mc.CurrentQuestion]);
+        Assert.Equal(first.Image, mc.ImageLinks[0]);
+        Assert.True(host.RunUntilPaced(() => mc.ImageDispay!.gameObject.activeInHierarchy || mc.ImageErrorPanel!.activeInHierarchy));
+        Assert.False(mc.ImageErrorPanel!.activeInHierarchy);
+        Assert.True(File.Exists(mc.Pictures.FileFor(first.Image)));
+        mc.ForfeitGame();
+        Assert.True(host.RunUntilPaced(() => mc.isMenu));
 
         // Without packs the next tap is the quiz's own list again.
         host.Tap(chooser.gameObject);

@@ -2,7 +2,7 @@ using CasualQuiz.Game;
 
 namespace CasualQuiz.Tests.Game;
 
-/// <summary>The pause screen of the two category quizzes and the roulette's pick.</summary>
+/// <summary>The pause screens of the category quizzes and the true/false quiz, and the roulette's pick.</summary>
 public class TriviaPauseCoverTests
 {
     [Theory]
@@ -22,13 +22,7 @@ public class TriviaPauseCoverTests
         q.Host.Step();
         Assert.True(c.Paused);
         foreach (var point in new[] { continueAt, reviewAt, new Vector2(2, 2), new Vector2(Screen.width - 2, Screen.height - 2) })
-        {
-            // Whatever the pause draws first over the point is opaque: nothing of the play screen shows through.
-            var hits = UiSystem.Current.HitAll(point);
-            var cover = hits.FirstOrDefault(g => g.transform.IsChildOf(c.PauseCanvas!.transform));
-            Assert.NotNull(cover);
-            Assert.True(cover!.color.a >= 0.999f, $"{cover.gameObject.name} lets the play screen through at {point}");
-        }
+            AssertCovered(c.PauseCanvas!, point);
 
         // Resumed, the answered question's buttons are there again and take their tap.
         q.Host.PressBack();
@@ -37,6 +31,31 @@ public class TriviaPauseCoverTests
         Assert.True(c.ContinueButton!.activeInHierarchy);
         q.Continue(c);
         Assert.True(q.WaitForQuestion(c));
+    }
+
+    [Fact]
+    public void The_true_false_pause_covers_the_statement_and_its_buttons_whole()
+    {
+        using var q = new TriviaQuizFixture(TrueFalseScene.SceneName);
+        var gc = EngineObject.FindObjectOfType<GameController>()!;
+        q.Tap("MenuCanvas/Solo");
+        q.Tap("Categories/Science");
+        Assert.True(q.Host.RunUntilPaced(() => !gc.GameOver));
+        var buttons = gc.Buttons!.transform;
+        var points = new[] { HeadlessTapping.ScreenPointOf(buttons.GetChild(0).gameObject), HeadlessTapping.ScreenPointOf(buttons.GetChild(1).gameObject), new Vector2(2, 2) };
+
+        gc.PauseGame();
+        q.Host.Step();
+        Assert.True(gc.Paused);
+        foreach (var point in points) AssertCovered(gc.PauseCanvas!, point);
+    }
+
+    static void AssertCovered(GameObject pause, Vector2 point)
+    {
+        // Whatever the pause draws first over the point is opaque: nothing of the play screen shows through.
+        var cover = UiSystem.Current.HitAll(point).FirstOrDefault(g => g.transform.IsChildOf(pause.transform));
+        Assert.NotNull(cover);
+        Assert.True(cover!.color.a >= 0.999f, $"{cover.gameObject.name} lets the play screen through at {point}");
     }
 
     static void Start(TriviaQuizFixture q, TriviaController c)

@@ -304,6 +304,8 @@ public static class TrueFalseScene
     {
         var card = QuizUi.Popup(canvas, "PauseCanvas", 860, 720);
         gc.PauseCanvas = card.go.transform.parent!.gameObject;
+        // The pause covers the play screen whole: the statement and the answer buttons do not show through.
+        gc.PauseCanvas.GetComponent<Image>()!.color = QuizUi.DarkPage;
         card.Child("Titulo").Top(60, 130).Text("Paused", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         card.Child("Nota").Top(200, 110, 60).Text("The clock waits for you.", UiStyle.BodySize, UiStyle.SoftInk);
         QuizUi.Button(card.Child("Seguir").Bottom(250, UiStyle.ButtonHeight, 100), "Resume", UiStyle.Yes, gc, nameof(GameController.ResumeGame));
