@@ -80,7 +80,7 @@ public sealed class QuizServerListsTests : IDisposable
         Assert.False(chooser.ServerChosen);
     }
 
-    public static TheoryData<string> BadServers => new() { "refused", "missing", "broken", "silent", "huge" };
+    public static TheoryData<string> BadServers => new() { "refused", "missing", "broken", "empty", "silent", "huge" };
 
     [Theory]
     [MemberData(nameof(BadServers))]
@@ -93,6 +93,7 @@ public sealed class QuizServerListsTests : IDisposable
             case "refused": baseUrl = $"http://127.0.0.1:{LocalHttpServer.ClosedPort()}/"; break;
             case "missing": server.Status(path, 404, "Not Found"); break;
             case "broken": server.Text(path, "<QuestionDatabase><Questions><Question>Half a quest"); break;
+            case "empty": server.Text(path, "<QuestionDatabase><Questions><Question>No right choice</Question><Answers><Choices>a</Choices><Choices>b</Choices></Answers></Questions></QuestionDatabase>"); break;
             case "silent": server.Hang(path); break;
             case "huge": server.Endless(path, WebRequest.DefaultMaxBytes + 4L * 1024 * 1024); break;
         }
@@ -110,7 +111,7 @@ public sealed class QuizServerListsTests : IDisposable
         Assert.True(chooser.serverNote!.activeSelf);
         Assert.False(chooser.label!.activeSelf);
         Assert.Equal(chooser.packagedTitle, chooser.title!.text);
-        // One clear line about it, not one per frame.
+        // One clear line about the list, not one per frame.
         host.Step(30);
         Assert.Single(host.Log.Skip(logged), line => line.Contains("server_points") || line.Contains("Question document") || line.Contains("Question list"));
 
