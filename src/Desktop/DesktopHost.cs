@@ -163,7 +163,8 @@ internal sealed class DesktopHost : IScriptTarget
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(_options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName);
+        try { Raylib.InitWindow(_windowed.Width, _windowed.Height, Application.productName); }
+        finally { DisplayProbe.Release(); }
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The game window could not be opened (no usable display or OpenGL). On a machine without a screen, run it under xvfb-run -a.");

@@ -72,7 +72,14 @@ internal sealed class FrameStats
             $"  update alone: median {Percentile(_updateMs, 50):F2} ms, 99th percentile {Percentile(_updateMs, 99):F2} ms\n" +
             $"managed bytes per frame: update {perFrame(_updateBytes):F0}, draw {perFrame(_drawBytes):F0} (frames that allocated: {_allocatingFrames})\n" +
             $"start to first frame: {_firstFrameMs:F0} ms (window open at {_windowOpenMs:F0} ms, first scene ready at {_sceneReadyMs:F0} ms)\n" +
-            $"peak RSS: {PeakRssMiB()} MiB";
+            $"peak RSS: {PeakRssMiB()} MiB ({ManagedHeap()})";
+    }
+
+    /// <summary>The managed heap as the last collection left it, and the memory the collector holds for it.</summary>
+    private static string ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo();
+        return $"managed heap {info.HeapSizeBytes / 1048576.0:F1} MiB, {GC.GetTotalMemory(false) / 1048576.0:F1} MiB in use, committed {info.TotalCommittedBytes / 1048576.0:F1} MiB";
     }
 
     /// <summary>The process's high-water resident set (Linux), else its current working set.</summary>

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Globalization;
 
 namespace CasualQuiz.Desktop;
@@ -24,59 +23,38 @@ internal sealed record LaunchOptions
     public string? ContentUrl { get; init; }
     public string? Pack { get; init; }
 
-    /// <summary>Builds the command whose action receives the parsed options.</summary>
-    public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
-    {
-        var scene = new Option<string>("--scene") { Description = "Scene to open", DefaultValueFactory = _ => DefaultScene };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for stored settings, the log and saved games", CustomParser = LaunchChecks.Folder };
-        var cacheDir = new Option<string?>("--cache-dir") { Description = "Folder for downloaded and temporary files", CustomParser = LaunchChecks.Folder };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random generator, for replayable runs", CustomParser = LaunchChecks.WholeNumber };
-        var window = new Option<string?>("--window") { Description = "Window size in pixels, as WIDTHxHEIGHT (e.g. 540x960)" };
-        window.Validators.Add(r =>
-        {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (ParseSize(text) is null) r.AddError($"--window wants WIDTHxHEIGHT with sizes from 100 to 8192, not '{text}'");
-        });
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this file, then quit", CustomParser = LaunchChecks.PictureFile };
-        var after = new Option<float>("--after") { Description = "Seconds of game time before the screenshot", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
-        var stats = new Option<bool>("--stats") { Description = "Print frame time percentiles, bytes allocated per frame, start-up time and peak memory on exit" };
-        var statsAfter = new Option<float>("--stats-after") { Description = "Seconds of game time before frames count for --stats", DefaultValueFactory = _ => 1f, CustomParser = LaunchChecks.Seconds };
-        var uncapped = new Option<bool>("--uncapped") { Description = "No 60 frames per second cap and no vertical sync (for measuring)" };
-        var script = new Option<string?>("--script") { Description = "Run the steps of this script file (wait, tap, tap-on, scroll, drag, key, type, shot, dump, quit); a failed step makes the exit code 1" };
-
-        var ads = new Option<string>("--ads") { Description = "online: the simulated ad network serves ads; offline: every ad fails to load", DefaultValueFactory = _ => "online" };
-        ads.AcceptOnlyFromAmong("online", "offline");
-
-        var contentUrl = new Option<string?>("--content-url") { Description = "Address of the server the online and hybrid quizzes download from (default: the local one of tools/content-server)" };
-        contentUrl.Validators.Add(r =>
-        {
-            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-                r.AddError($"--content-url wants an http or https address, not '{text}'");
-        });
-
-        var pack = new Option<string?>("--pack") { Description = "Add this question pack (an XML file), as if it were dropped onto the window" };
-
-        var root = new RootCommand("Casual Quiz") { scene, dataDir, cacheDir, seed, window, screenshot, after, stats, statsAfter, uncapped, script, ads, contentUrl, pack };
-        root.SetAction(result => run(new LaunchOptions
-        {
-            Scene = result.GetValue(scene) ?? DefaultScene,
-            DataDir = result.GetValue(dataDir),
-            CacheDir = result.GetValue(cacheDir),
-            Seed = result.GetValue(seed),
-            Window = ParseSize(result.GetValue(window)),
-            Screenshot = result.GetValue(screenshot),
-            After = result.GetValue(after),
-            Stats = result.GetValue(stats),
-            StatsAfter = result.GetValue(statsAfter),
-            Uncapped = result.GetValue(uncapped),
-            Script = result.GetValue(script),
-            AdsOffline = result.GetValue(ads) == "offline",
-            ContentUrl = result.GetValue(contentUrl),
-            Pack = result.GetValue(pack),
-        }));
-        return root;
-    }
+    /// <summary>
+    /// Every option the game understands, in the order --help lists them. Each one reads its value into
+    /// the options, or says in one sentence what it expects.
+    /// </summary>
+    public static readonly LaunchOption[] All =
+    [
+        LaunchOption.Value("--scene", "Scene to open", (o, v) => (o with { Scene = v }, null)),
+        LaunchOption.Value("--data-dir", "Folder for stored settings, the log and saved games",
+            (o, v) => (o with { DataDir = v }, LaunchChecks.Folder("--data-dir", v))),
+        LaunchOption.Value("--cache-dir", "Folder for downloaded and temporary files",
+            (o, v) => (o with { CacheDir = v }, LaunchChecks.Folder("--cache-dir", v))),
+        LaunchOption.Value("--seed", "Seed of the random generator, for replayable runs",
+            (o, v) => LaunchChecks.WholeNumber("--seed", v, out var n) is { } e ? (o, e) : (o with { Seed = n }, null)),
+        LaunchOption.Value("--window", "Window size in pixels, as WIDTHxHEIGHT (e.g. 540x960)",
+            (o, v) => ParseSize(v) is { } size ? (o with { Window = size }, null) : (o, $"--window wants WIDTHxHEIGHT with sizes from 100 to 8192, not '{v}'")),
+        LaunchOption.Value("--screenshot", "Save a PNG of the window to this file, then quit",
+            (o, v) => (o with { Screenshot = v }, LaunchChecks.PictureFile("--screenshot", v))),
+        LaunchOption.Value("--after", "Seconds of game time before the screenshot",
+            (o, v) => LaunchChecks.Seconds("--after", v, out var s) is { } e ? (o, e) : (o with { After = s }, null)),
+        LaunchOption.Flag("--stats", "Print frame time percentiles, bytes allocated per frame, start-up time and peak memory on exit",
+            o => o with { Stats = true }),
+        LaunchOption.Value("--stats-after", "Seconds of game time before frames count for --stats",
+            (o, v) => LaunchChecks.Seconds("--stats-after", v, out var s) is { } e ? (o, e) : (o with { StatsAfter = s }, null)),
+        LaunchOption.Flag("--uncapped", "No 60 frames per second cap and no vertical sync (for measuring)", o => o with { Uncapped = true }),
+        LaunchOption.Value("--script", "Run the steps of this script file (wait, tap, tap-on, scroll, drag, key, type, shot, dump, quit); a failed step makes the exit code 1",
+            (o, v) => (o with { Script = v }, null)),
+        LaunchOption.Value("--ads", "online: the simulated ad network serves ads; offline: every ad fails to load",
+            (o, v) => v is "online" or "offline" ? (o with { AdsOffline = v == "offline" }, null) : (o, $"--ads wants online or offline, not '{v}'")),
+        LaunchOption.Value("--content-url", "Address of the server the online and hybrid quizzes download from (default: the local one of tools/content-server)",
+            (o, v) => (o with { ContentUrl = v }, LaunchChecks.WebAddress("--content-url", v))),
+        LaunchOption.Value("--pack", "Add this question pack (an XML file), as if it were dropped onto the window", (o, v) => (o with { Pack = v }, null)),
+    ];
 
     /// <summary>"540x960" → (540, 960); null for anything else.</summary>
     public static (int, int)? ParseSize(string? text)

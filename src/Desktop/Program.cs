@@ -8,6 +8,6 @@ public static class Program
     {
         // The launch clock starts first, as a bare window's would, so start-up times compare.
         FrameStats.StartLaunchClock();
-        return LaunchChecks.Run(LaunchOptions.CreateCommand(options => new DesktopHost(options).Run()), args);
+        return LaunchChecks.Run(args, options => new DesktopHost(options).Run());
     }
 }

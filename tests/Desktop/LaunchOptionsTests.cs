@@ -8,7 +8,7 @@ public sealed class LaunchOptionsTests
     {
         LaunchOptions? seen = null;
         var error = new StringWriter();
-        int code = LaunchChecks.Run(LaunchOptions.CreateCommand(o => { seen = o; return 0; }), args, error);
+        int code = LaunchChecks.Run(args, o => { seen = o; return 0; }, error);
         return (code, error.ToString(), seen);
     }
 
@@ -24,6 +24,11 @@ public sealed class LaunchOptionsTests
     [InlineData("--cache-dir", " ", "folder")]
     [InlineData("--window", "12x", "WIDTHxHEIGHT")]
     [InlineData("--screenshot", "/tmp/", "folder")]
+    [InlineData("--ads", "maybe", "online or offline")]
+    [InlineData("--content-url", "ftp://host/x", "http or https")]
+    [InlineData("--scene", "--stats", "wants a value")]
+    [InlineData("--stats=yes", "--uncapped", "takes no value")]
+    [InlineData("--colour", "red", "Unrecognized")]
     public void ABadValueIsOneSentenceAndAUsageCode(string option, string value, string expected)
     {
         var (code, error, options) = Launch(option, value);
@@ -48,6 +53,10 @@ public sealed class LaunchOptionsTests
         Assert.Equal((600, 800), o.Window);
         Assert.Equal("/tmp/cq.png", o.Screenshot);
         Assert.Equal(1f, Launch().Options!.After);
+        var flags = Launch("--stats", "--ads=offline", "--scene", "CardMatch", "--uncapped").Options!;
+        Assert.True(flags.Stats && flags.Uncapped && flags.AdsOffline);
+        Assert.Equal("CardMatch", flags.Scene);
+        Assert.Equal(LaunchOptions.DefaultScene, Launch().Options!.Scene);
         Assert.Null(Launch().Options!.Seed);
     }
 

@@ -53,6 +53,27 @@ public class InicioFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void ConfirmingAPurchaseAnswersAtOnceAndTheConfirmationClosesWhenItsSoundEnds()
+    {
+        OpenShop(100);
+        Tap(InicioWalletShop.NombreTienda + "(Clone)/OfertaPequeno/Comprar");
+        string confirmacion = InicioWalletShop.NombreConfirmacion + "(Clone)/";
+        _host.Tap(Find(confirmacion + "Confirmar"));
+
+        Assert.Equal(70, Cartera.Monedas);
+        Assert.Null(GameObject.Find(confirmacion + "Confirmar"));
+        Assert.Null(GameObject.Find(confirmacion + "Cancelar"));
+        Assert.Equal("Purchase complete!", Find(confirmacion + "CompraHecha/Texto").GetComponent<Text>()!.text);
+
+        float sonido = UiAssets.Clip("purchase")!.length;
+        _host.RunSeconds(sonido - 0.2f);
+        Assert.NotNull(Clone(InicioWalletShop.NombreConfirmacion));
+        _host.RunSeconds(0.8f);
+        Assert.Null(Clone(InicioWalletShop.NombreConfirmacion));
+        Assert.NotNull(Clone(InicioWalletShop.NombreTienda));
+    }
+
+    [Fact]
     public void TheCategoriesGridEndsClearOfTheBannerWhileOneShows()
     {
         Tap("Canvas/PanelInicio/BotonCategorias", 1.5f);

@@ -1,15 +1,18 @@
 namespace CasualQuiz.Desktop;
 
 /// <summary>One font file held in memory, with its metrics and its atlases per size bucket.</summary>
-internal sealed class FontFace : IDisposable
+internal sealed class FontFace
 {
     // Rasterised sizes: a text is drawn from the smallest bucket at least as tall as it, scaled down.
     private static readonly int[] Buckets = [10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192];
 
     private readonly Dictionary<int, GlyphAtlas> _atlases = new();
 
-    private FontFace(string name, string fileType, byte[] data)
+    private readonly GlyphPages _pages;
+
+    private FontFace(string name, string fileType, byte[] data, GlyphPages pages)
     {
+        _pages = pages;
         Name = name;
         FileType = fileType;
         Data = data;
@@ -24,12 +27,13 @@ internal sealed class FontFace : IDisposable
     public byte[] Data { get; }
     public FontFileInfo Info { get; }
 
-    public static FontFace? Load(string path)
+    /// <summary>The font file at <paramref name="path"/>, its glyphs going onto <paramref name="pages"/>; null (and one log line) when it cannot be used.</summary>
+    public static FontFace? Load(string path, GlyphPages pages)
     {
         try
         {
             var data = SafeFile.ReadAllBytes(path, SafeFile.LargeFile);
-            var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data);
+            var face = new FontFace(Path.GetFileNameWithoutExtension(path), Path.GetExtension(path).ToLowerInvariant(), data, pages);
             if (face.Info.GlyphCount > 0) return face;
             Debug.LogError($"The font {path} has no character map; it is not used.");
         }
@@ -47,13 +51,7 @@ internal sealed class FontFace : IDisposable
         foreach (var b in Buckets)
             if (b >= pixelHeight - 0.5f) { bucket = b; break; }
         if (!_atlases.TryGetValue(bucket, out var atlas))
-            _atlases[bucket] = atlas = new GlyphAtlas(this, bucket);
+            _atlases[bucket] = atlas = new GlyphAtlas(this, bucket, _pages);
         return atlas;
-    }
-
-    public void Dispose()
-    {
-        foreach (var a in _atlases.Values) a.Dispose();
-        _atlases.Clear();
     }
 }

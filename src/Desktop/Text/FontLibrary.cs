@@ -14,6 +14,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly string _folder;
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
     private readonly Dictionary<(Font, bool), FaceChain> _chains = new();
+    private readonly GlyphPages _pages = new();
 
     public FontLibrary(string folder)
     {
@@ -55,13 +56,13 @@ internal sealed class FontLibrary : IDisposable
     {
         var path = Path.IsPathRooted(fileOrPath) ? fileOrPath : Path.Combine(_folder, fileOrPath);
         if (_faces.TryGetValue(path, out var face)) return face;
-        face = FontFace.Load(path);
+        face = FontFace.Load(path, _pages);
         return _faces[path] = face;
     }
 
     public void Dispose()
     {
-        foreach (var f in _faces.Values) f?.Dispose();
+        _pages.Dispose();
         _faces.Clear();
         _chains.Clear();
     }

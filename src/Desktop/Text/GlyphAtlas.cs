@@ -3,36 +3,29 @@ using Raylib_cs;
 namespace CasualQuiz.Desktop;
 
 /// <summary>
-/// The glyphs of one font file rasterised at one pixel size, packed row by row into pages (textures).
-/// A codepoint is rasterised once, the first time a text needs it; a full page is followed by a new one,
-/// so a long session in Chinese grows the atlas page by page instead of rasterising everything again.
+/// The glyphs of one font file rasterised at one pixel size, placed on the shared <see cref="GlyphPages"/>.
+/// A codepoint is rasterised once, the first time a text needs it; the pages grow one by one, so a long
+/// session in Chinese adds pages instead of rasterising everything again.
 /// </summary>
-internal sealed unsafe class GlyphAtlas : IDisposable
+internal sealed unsafe class GlyphAtlas
 {
-    // Transparent pixels kept around every glyph, so bilinear sampling never bleeds from a neighbour.
-    private const int Pad = 2;
+    private const int Pad = GlyphPages.Pad;
 
     private readonly FontFace _face;
+    private readonly GlyphPages _pages;
     private readonly Dictionary<int, Glyph> _glyphs = new();
-    private readonly List<Raylib_cs.Texture2D> _pages = new();
     private readonly List<int> _missing = new();
-    private readonly int _pageSide;
-    private int _x, _y, _rowHeight;
     private bool _failureLogged;
 
-    public GlyphAtlas(FontFace face, int pixelSize)
+    public GlyphAtlas(FontFace face, int pixelSize, GlyphPages pages)
     {
         _face = face;
+        _pages = pages;
         PixelSize = pixelSize;
-        // Pages of 256 to 1024 pixels a side: a few dozen to a few hundred glyphs each.
-        _pageSide = Math.Clamp((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(pixelSize * 8)), 256, 1024);
     }
 
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
     public int PixelSize { get; }
-
-    /// <summary>How many pages (textures) the glyphs fill so far.</summary>
-    public int Pages => _pages.Count;
 
     private readonly record struct Glyph(int Page, Rectangle Rec, int OffsetX, int OffsetY);
 
@@ -73,44 +66,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         finally { Raylib.UnloadFontData(infos, cps.Length); }
     }
 
-    /// <summary>Copies one rasterised glyph into the current page (starting a new row or page when it does not fit).</summary>
+    /// <summary>Puts one rasterised glyph on the pages (a glyph without pixels, a space say, only moves the pen).</summary>
     private Glyph Place(GlyphInfo info)
     {
         var image = info.Image;
-        int w = image.Width, h = image.Height;
-        if (w <= 0 || h <= 0 || image.Data == null) return new Glyph(-1, default, info.OffsetX, info.OffsetY);
-        int cellW = w + 2 * Pad, cellH = h + 2 * Pad;
-        if (cellW > _pageSide || cellH > _pageSide) return new Glyph(-1, default, info.OffsetX, info.OffsetY);
-        if (_pages.Count == 0 || _x + cellW > _pageSide) { _x = 0; _y += _rowHeight; _rowHeight = 0; }
-        if (_pages.Count == 0 || _y + cellH > _pageSide) NewPage();
-        // The page stores white with the glyph's coverage as alpha (grey + alpha), as the rasteriser's own atlases do.
-        var pixels = new byte[w * h * 2];
-        var coverage = (byte*)image.Data;
-        for (int p = 0; p < w * h; p++) { pixels[2 * p] = 255; pixels[2 * p + 1] = coverage[p]; }
-        var rec = new Rectangle(_x + Pad, _y + Pad, w, h);
-        fixed (byte* src = pixels) Raylib.UpdateTextureRec(_pages[^1], rec, src);
-        _x += cellW;
-        _rowHeight = Math.Max(_rowHeight, cellH);
-        return new Glyph(_pages.Count - 1, rec, info.OffsetX, info.OffsetY);
-    }
-
-    private void NewPage()
-    {
-        // Made straight in grey + alpha (white, transparent): a page made in RGBA and converted would need a
-        // float copy of every pixel on the way, 16 bytes a pixel, for a picture of 2.
-        int bytes = _pageSide * _pageSide * 2;
-        var blank = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)bytes);
-        Raylib_cs.Texture2D page;
-        try
-        {
-            for (int p = 0; p < bytes; p += 2) blank[p] = 255;
-            var image = new Raylib_cs.Image { Data = blank, Width = _pageSide, Height = _pageSide, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            page = Raylib.LoadTextureFromImage(image);
-        }
-        finally { System.Runtime.InteropServices.NativeMemory.Free(blank); }
-        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
-        _pages.Add(page);
-        _x = _y = _rowHeight = 0;
+        if (image.Width <= 0 || image.Height <= 0 || image.Data == null) return new Glyph(-1, default, info.OffsetX, info.OffsetY);
+        var (page, rec) = _pages.Place((byte*)image.Data, image.Width, image.Height);
+        return new Glyph(page, rec, info.OffsetX, info.OffsetY);
     }
 
     /// <summary>
@@ -130,12 +92,5 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         float w = (rec.Width + 2 * pad) * scale, h = (rec.Height + 2 * pad) * scale;
         Primitives.Quad(page.Id, m, x0, top - h, x0 + w, top,
             (rec.X - pad) / texW, (rec.Y - pad) / texH, (rec.X + rec.Width + pad) / texW, (rec.Y + rec.Height + pad) / texH, tint);
-    }
-
-    public void Dispose()
-    {
-        foreach (var page in _pages) Raylib.UnloadTexture(page);
-        _pages.Clear();
-        _glyphs.Clear();
     }
 }

@@ -14,6 +14,7 @@ public static class GameScenes
         SceneManager.Register(CatalogueFrame.Videos, CatalogueVideosScene.Build);
         Application.InstalledApps = new JuegosInstalados();
         TextosAnuncio.Instala();
+        EnlaceAnuncio.Instala();
         BallLevelScene.Register();
         SceneManager.Register(TrueFalseScene.SceneName, TrueFalseScene.Build);
         SceneManager.Register(PointsQuizScene.SceneName, PointsQuizScene.Build);

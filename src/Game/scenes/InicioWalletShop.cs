@@ -95,11 +95,23 @@ internal static class InicioWalletShop
         var precio = popup.Child("Precio").Top(360, 130, 230).Image(UiStyle.Track);
         precio.Child("Icono").Box(0, 0.5f, 96, 96, 20).Picture(AssetCatalog.Icon("coins"), Color.white);
         precio.Child("Valor").Stretch(130, 8, 30, 8).Text("0", UiStyle.TitleSize, UiStyle.Ink, TextAnchor.MiddleCenter, bold: true);
-        popup.Child("Confirmar").Bottom(230, UiStyle.ButtonHeight, 110)
+        var confirmar = popup.Child("Confirmar").Bottom(230, UiStyle.ButtonHeight, 110)
             .LabelButton("confirm", UiStyle.Yes, confirma, nameof(ConformarCompra.ComprarPoderes)).EnterKey();
-        popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).OnTap(confirma, nameof(ConformarCompra.CerrarCompra))
-            .Child("Label").Stretch(24, 8, 24, 8).Says("cancel", UiStyle.BodySize, Color.white, bold: true);
+        var cancelar = popup.Child("Cancelar").Bottom(60, UiStyle.ButtonHeight, 110).Image(UiStyle.Skip).OnTap(confirma, nameof(ConformarCompra.CerrarCompra));
+        cancelar.Child("Label").Stretch(24, 8, 24, 8).Says("cancel", UiStyle.BodySize, Color.white, bold: true);
+        confirma.objetosAntesCompra.Add(confirmar.go);
+        confirma.objetosAntesCompra.Add(cancelar.go);
+        confirma.objetoCompraHecha = CompraHecha(popup);
         InicioLanguage.AddPressAnimations(popup.go);
         return popup.go;
+    }
+
+    /// <summary>Where the confirm and cancel controls were: a tick and "Purchase complete!", hidden until the purchase is paid.</summary>
+    private static GameObject CompraHecha(UiNode popup)
+    {
+        var hecha = popup.Child("CompraHecha").Bottom(60, 170 + UiStyle.ButtonHeight, 110).Image(UiStyle.Track);
+        hecha.Child("Icono").Box(0.5f, 1f, 120, 120, 0, -30).Picture(AssetCatalog.Icon("check"), Color.white);
+        hecha.Child("Texto").Stretch(24, 160, 24, 20).Says("purchase_done", UiStyle.HeadingSize, UiStyle.Ink, bold: true);
+        return hecha.Active(false).go;
     }
 }

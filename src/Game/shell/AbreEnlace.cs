@@ -11,11 +11,13 @@ public static class AbreEnlace
 {
     public const string TextoFallo = "link_open_failed";
 
-    public static void Abre(Behaviour quien, string url)
+    /// <summary>Opens <paramref name="url"/>; the task is the system's answer (true: it took the link).</summary>
+    public static Task<bool> Abre(Behaviour quien, string url)
     {
         var abriendo = Application.OpenURL(url);
         if (abriendo.IsCompleted || quien == null || !quien.isActiveAndEnabled) Avisa(abriendo);
         else quien.StartCoroutine(Espera(abriendo));
+        return abriendo;
     }
 
     private static IEnumerator Espera(Task<bool> abriendo)

@@ -7,7 +7,7 @@ namespace CasualQuiz.Platform;
 /// </summary>
 internal sealed class AdOverlayCanvas
 {
-    private const int SortingOrder = 32000;
+    private const int SortingOrder = AdsRuntime.OverlaySortingOrder;
     private const float BannerHeight = AdsRuntime.BannerHeight;
     private static readonly Color Shade = new(0f, 0f, 0f, 0.88f);
     private static readonly Color Ink = new(1f, 1f, 1f, 1f);

@@ -12,12 +12,24 @@ public static class AdsNetwork
     /// <summary>Every load of the simulated network fails, as with no connection.</summary>
     public static bool Offline { get; set; }
 
-    /// <summary>Opens the advertised app's page when an ad is clicked.</summary>
-    /// <summary>Where a clicked ad's link goes: the app's link opener.</summary>
+    /// <summary>Where a clicked ad's link goes by default: the app's link opener.</summary>
     public static IUrlOpener UrlOpener
     {
         get => Application.UrlOpener;
         set => Application.UrlOpener = value;
+    }
+
+    private static readonly Action<string> OpenWithUrlOpener = static url => _ = UrlOpener.OpenURL(url);
+    private static Action<string> _linkOpener = OpenWithUrlOpener;
+
+    /// <summary>
+    /// Opens the advertised app's page when an ad is clicked. The game gives its own, which tells the player
+    /// when the page cannot be opened; by default (or when set to null) the link goes to <see cref="UrlOpener"/>.
+    /// </summary>
+    public static Action<string> LinkOpener
+    {
+        get => _linkOpener;
+        set => _linkOpener = value ?? OpenWithUrlOpener;
     }
 
     public static void UseScripted() => _factory = static () => new ScriptedAdNetwork();

@@ -13,6 +13,9 @@ public sealed class AdsRuntime : EngineSystem
     /// <summary>Height of a banner strip in reference units (the 1080 × 1920 screen).</summary>
     public const float BannerHeight = 150f;
 
+    /// <summary>Sorting order of the canvas the ads are drawn on, above every canvas of the game.</summary>
+    public const int OverlaySortingOrder = 32000;
+
     private readonly ConcurrentQueue<AdEvent> _queue = new();
     private readonly List<AdView> _views = new();
     private RewardBasedVideoAd? _rewarded;
