@@ -93,7 +93,9 @@ public sealed class PackQuizzesTests : IDisposable
     public void The_points_quiz_switches_between_its_own_questions_and_a_points_pack()
     {
         Add("party-points.xml");
+        OnlineContent.BaseUrl = $"http://127.0.0.1:{LocalHttpServer.ClosedPort()}/";
         Open(PointsQuizScene.SceneName);
+        OnlineContent.BaseUrl = OnlineContent.DefaultBaseUrl;
         var mc = EngineObject.FindObjectOfType<MainController>()!;
         Assert.True(host.RunUntilPaced(() => mc.isMenu));
         int own = mc.GameQuestions.Count;
@@ -101,6 +103,9 @@ public sealed class PackQuizzesTests : IDisposable
         Assert.Equal(chooser.packagedTitle, chooser.title!.text);
         Assert.False(chooser.ownMark!.activeSelf);
 
+        // The content server's list comes first (none runs here: the quiz's own list plays in its place).
+        host.Tap(chooser.gameObject);
+        Assert.True(host.RunUntilPaced(() => chooser.ServerFellBack));
         host.Tap(chooser.gameObject);
         Assert.True(host.RunUntilPaced(() => mc.isMenu && mc.GameQuestions.Count == 4));
         Assert.Equal("Party points quiz", chooser.title.text);

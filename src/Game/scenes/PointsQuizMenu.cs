@@ -86,8 +86,8 @@ internal static class PointsQuizMenu
         var play = page.Child("Jugar").Top(850, 220, 110).Image(UiStyle.Yes).Shadowed().OnTap(mc, nameof(MainController.PlayGame));
         play.Child("Icono").Box(0, 0.5f, 130, 130, 50).Picture(AssetCatalog.Icon("play"), Color.white).With<Image>(i => i.raycastTarget = false);
         play.Child("Texto").Stretch(200, 20, 200, 20).Text("Play", UiStyle.TitleSize, Color.white, bold: true);
-        // Which questions the next games play: the quiz's own or one of the player's packs.
-        PackSourceChooser.Build(page.Child("Preguntas").Top(1110, 170, 110), mc);
+        // Which questions the next games play: the quiz's own, the content server's or one of the player's packs.
+        PackSourceChooser.Build(page.Child("Preguntas").Top(1110, 170, 110), mc).serverPath = OnlineContent.Url(OnlineContent.PointsPack);
         page.Child("Reglas").Top(1310, 220, 90).Text(
             "10 questions, 3 lives and two minutes on the clock.\nEvery right answer scores, the time left is a bonus.",
             UiStyle.SmallSize, UiStyle.SoftInk);

@@ -26,6 +26,12 @@ public static class TriviaRouletteScene
             TriviaCategorySet.Configure(entry, categories[i]);
             entry.PerformanceText = progress[i];
         }
+        // The player's trivia packs join the roulette after the packaged categories.
+        var packs = holder.AddComponent<PackCategoryList>();
+        packs.kind = PackKind.Trivia;
+        packs.mark = false;
+        packs.makeButton = PackEntry;
+        packs.changed = controller.CategoriesChanged;
         CacheSetting(controller, menu.Settings);
         RouletteScreen(controller);
         var game = TriviaScreens.Game(controller, camera, livesInWords: true);
@@ -34,6 +40,16 @@ public static class TriviaRouletteScene
         TriviaScreens.Button(game.OverCard, "OtraVez", "Spin again", UiStyle.Yes, controller, nameof(TriviaController.StartGame)).Bottom(250, UiStyle.ButtonHeight, 80);
         InicioLanguage.AddPressAnimations(menu.Canvas.go);
         InicioLanguage.AddPressAnimations(controller.CategoryCanvas!);
+    }
+
+    /// <summary>A pack as a roulette category: read like a download, its keys its own, known as the player's by its badge.</summary>
+    private static GameObject PackEntry(Transform holder, PlayerPack pack)
+    {
+        var entry = new GameObject("Pack " + pack.Id).AddComponent<Demo2XmlDownloader>();
+        entry.transform.SetParent(holder);
+        TriviaCategorySet.Configure(entry, TriviaCategorySet.Of(pack));
+        entry.gameObject.AddComponent<PackBadge>().packId = pack.Id;
+        return entry.gameObject;
     }
 
     private static Text[] Profile(Demo2Controller c, UiNode list, IReadOnlyList<TriviaCategorySet.Category> categories)
@@ -84,6 +100,9 @@ public static class TriviaRouletteScene
         var wheel = group.Child("Rueda").Top(120, 900, 110).Image(UiStyle.Card).Shadowed();
         c.CategoryDisplay = wheel.Child("Dibujo").Box(0.5f, 1, 520, 520, 0, -90).Image(Color.white, null, preserveAspect: true).go.GetComponent<Image>();
         c.CategoryName = wheel.Child("Nombre").Bottom(90, 160, 40).Text("", UiStyle.TitleSize, UiStyle.Primary, bold: true).go.GetComponent<Text>();
+        var own = wheel.Child("Propio").Box(0, 1, 220, 70, 30, -30).Image(UiStyle.Gold);
+        own.Child("Texto").Stretch(10, 4, 10, 4).Says("pack_own", UiStyle.SmallSize - 4, UiStyle.Ink, bold: true);
+        c.OwnMark = own.Active(false).go;
         c.PickButton = TriviaScreens.Button(group, "Girar", "Spin", UiStyle.Primary, c, nameof(Demo2Controller.RandomCategory)).Top(1130, 190, 160).go;
         c.PlayButton = TriviaScreens.Button(group, "Jugar", "Play", UiStyle.Yes, c, nameof(Demo2Controller.PlayGame)).Top(1130, 190, 160).go;
         c.RetryButton = TriviaScreens.Button(group, "OtraVuelta", "Spin again", UiStyle.Primary, c, nameof(Demo2Controller.ShowRetryAdPanel)).Top(1360, UiStyle.ButtonHeight, 200).go;

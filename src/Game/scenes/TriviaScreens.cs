@@ -100,7 +100,8 @@ internal static class TriviaScreens
 
         p.Shot = ScreenshotCanvas(shotCamera, out p.QuestionSc, out p.PictureSc, out p.LongBarsSc, out p.ShortBarsSc);
         p.Pause = Canvas("PauseCanvas", 10);
-        p.Pause.Child("Sombra").Image(new Color(0, 0, 0, 0.55f));
+        // The pause covers the play screen whole: neither the question nor the buttons of an answered one show through.
+        QuizUi.Screen(p.Pause, "Sombra", QuizUi.DarkPage);
         var pause = p.PauseCard = p.Pause.Child("Tarjeta").Box(0.5f, 0.5f, 860, 660).Image(UiStyle.Card).Shadowed();
         pause.Child("Titulo").Top(50, 130, 40).Text("Paused", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         Button(pause, "Seguir", "Resume", UiStyle.Yes, controller, "ResumeGame").Top(240, UiStyle.ButtonHeight, 80);

@@ -154,6 +154,7 @@ public static class TrueFalseScene
         // The one place the category buttons are made: one per entry of the list.
         foreach (var (name, file, icon, colour) in CategoryList)
             CategoryButton(list, name, "XML/TrueFalse/" + file, "icons/quiz/" + icon + ".png", colour, "32 statements");
+        OnlineButton(list);
         // The player's own packs follow, each marked as theirs; their stored document is read like a download.
         var packs = list.Add<PackCategoryList>();
         packs.kind = PackKind.TrueFalse;
@@ -173,6 +174,17 @@ public static class TrueFalseScene
             .go.GetComponent<Text>();
         QuizUi.Button(error.Child("Cerrar").Bottom(70, UiStyle.ButtonHeight, 170), "OK", UiStyle.Primary, gc, nameof(GameController.CloseError));
     }
+
+    /// <summary>The category of statements fetched from the content server; when it cannot be had, the load error says so.</summary>
+    private static void OnlineButton(UiNode list)
+    {
+        var button = CategoryButton(list, OnlineCategoryName, "", "icons/quiz/technology.png", UiStyle.Hex("#42A5F5"), "From the server");
+        var location = button.go.GetComponent<XmlLocation>()!;
+        location.Path = DownloadMode.Online;
+        location.OnlinePath = OnlineContent.Url(OnlineContent.TrueFalsePack);
+    }
+
+    public const string OnlineCategoryName = "Online facts";
 
     /// <summary>A category button: its picture, name and note, and the packaged document it plays.</summary>
     internal static UiNode CategoryButton(UiNode list, string name, string offlinePath, string iconPath, Color colour, string note)
@@ -292,6 +304,8 @@ public static class TrueFalseScene
     {
         var card = QuizUi.Popup(canvas, "PauseCanvas", 860, 720);
         gc.PauseCanvas = card.go.transform.parent!.gameObject;
+        // The pause covers the play screen whole: the statement and the answer buttons do not show through.
+        gc.PauseCanvas.GetComponent<Image>()!.color = QuizUi.DarkPage;
         card.Child("Titulo").Top(60, 130).Text("Paused", UiStyle.TitleSize, UiStyle.Ink, bold: true);
         card.Child("Nota").Top(200, 110, 60).Text("The clock waits for you.", UiStyle.BodySize, UiStyle.SoftInk);
         QuizUi.Button(card.Child("Seguir").Bottom(250, UiStyle.ButtonHeight, 100), "Resume", UiStyle.Yes, gc, nameof(GameController.ResumeGame));

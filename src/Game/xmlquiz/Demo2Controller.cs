@@ -24,6 +24,9 @@ public partial class Demo2Controller : TriviaController
     public Text? CategoryName;
     public Image? CategoryDisplay;
 
+    /// <summary>Shown on the roulette while the category in view is one of the player's packs.</summary>
+    public GameObject? OwnMark;
+
     // Game screen and profile
     public Text? AltQuestionDisplay;
     public Text? LevelText;
@@ -35,6 +38,8 @@ public partial class Demo2Controller : TriviaController
     public int a, b, c, r;
 
     private Animation? _livesAnimation;
+    private bool[] _own = Array.Empty<bool>();
+    private bool _categoriesChanged;
 
     public override void Start()
     {
@@ -51,7 +56,37 @@ public partial class Demo2Controller : TriviaController
         return true;
     }
 
-    protected override void CollectCategories() => GameCategories = FindObjectsOfType<Demo2XmlDownloader>();
+    protected override void CollectCategories()
+    {
+        GameCategories = FindObjectsOfType<Demo2XmlDownloader>();
+        _own = new bool[GameCategories.Length];
+        for (int i = 0; i < GameCategories.Length; i++) _own[i] = GameCategories[i].GetComponent<PackBadge>() != null;
+    }
+
+    /// <summary>
+    /// The categories changed (a pack came or went): they are collected again on a later frame, once
+    /// the removed ones are gone, and never while the roulette turns or a category loads or is in play.
+    /// </summary>
+    public void CategoriesChanged() => _categoriesChanged = true;
+
+    public override void Update()
+    {
+        base.Update();
+        if (_categoriesChanged && _spin == null && (CategoryShow || !Playing)) Recollect();
+    }
+
+    private void Recollect()
+    {
+        _categoriesChanged = false;
+        var landed = r >= 0 && r < GameCategories.Length ? GameCategories[r] : null;
+        var previous = c >= 0 && c < GameCategories.Length ? GameCategories[c] : null;
+        CollectCategories();
+        r = Math.Max(0, Array.IndexOf(GameCategories, landed));
+        c = Math.Max(0, Array.IndexOf(GameCategories, previous));
+        // On the roulette screen the roulette starts afresh, unless it stands on a category that is still there.
+        bool standsOnOne = RetryButton != null && RetryButton.activeSelf && Array.IndexOf(GameCategories, landed) >= 0;
+        if (CategoryShow && !standsOnOne) StartGame();
+    }
 
     protected override string TimerSuffix => "'";
 
@@ -189,6 +224,7 @@ public partial class Demo2Controller : TriviaController
         var category = GameCategories[index];
         if (CategoryName != null) CategoryName.text = category.Name;
         if (CategoryDisplay != null && category.CategoryImage != null) CategoryDisplay.sprite = category.CategoryImage;
+        LoadingViews.SetActive(OwnMark, index < _own.Length && _own[index]);
     }
 
     // ---- what differs from the other quiz ----

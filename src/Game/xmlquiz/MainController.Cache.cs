@@ -15,8 +15,11 @@ public partial class MainController
     public Texture2D? curTex { get => Pictures.curTex; set => Pictures.curTex = value; }
     public Sprite? curSprite { get => Pictures.curSprite; set => Pictures.curSprite = value; }
 
-    /// <summary>At game start: queues the pictures of the list from its second entry on and starts caching.</summary>
-    public void StartCaching() => Pictures.Restart(PicturesFrom(1), clearFaulty: false);
+    /// <summary>
+    /// At game start: queues the pictures of the list from the game's first question on and starts
+    /// caching, so the first question's picture is the first fetched rather than the last.
+    /// </summary>
+    public void StartCaching() => Pictures.Restart(PicturesFrom(CurrentQuestion), clearFaulty: false);
 
     public IEnumerator CacheImages() => Pictures.CacheImages();
 

@@ -42,10 +42,16 @@ public partial class MainController
         {
             if (attempt!.Mixed() is { } list)
             {
-                UseList(list, online: true);
-                ShowMenu();
-                done(true);
-                yield break;
+                var playable = PlayableOf(list);
+                if (playable.Count > 0)
+                {
+                    UseList(playable, online: true);
+                    ShowMenu();
+                    done(true);
+                    yield break;
+                }
+                // A list with nothing to play would leave the play button doing nothing: it counts as a failed attempt.
+                Debug.LogWarning($"Question list from {attempt.Url} has no question to play");
             }
         }
         done(false);
@@ -65,7 +71,7 @@ public partial class MainController
             ShowRetry();
             yield break;
         }
-        UseList(container.Quizes, online: false);
+        UseList(PlayableOf(container.Quizes), online: false);
         ShowMenu();
     }
 
@@ -80,7 +86,7 @@ public partial class MainController
             ShowRetry();
             yield break;
         }
-        UseList(container.Quizes, online: false);
+        UseList(PlayableOf(container.Quizes), online: false);
         yield return new WaitForSeconds(2f);
         ShowMenu();
         AdCount = ShowAfterHowManyGameovers;
@@ -92,13 +98,21 @@ public partial class MainController
         return PackagedList.Load(() => TKContainer.Load(path), done);
     }
 
+    /// <summary>Puts a list of playable questions in play.</summary>
     void UseList(List<Questions> list, bool online)
     {
         GameQuestions.Clear();
-        foreach (var question in list)
-            if (Playable(question)) GameQuestions.Add(question);
+        GameQuestions.AddRange(list);
         if (EnableShuffle) QuestionShuffle.Shuffle(GameQuestions);
         OnlineMode = online;
+    }
+
+    static List<Questions> PlayableOf(List<Questions> list)
+    {
+        var playable = new List<Questions>(list.Count);
+        foreach (var question in list)
+            if (Playable(question)) playable.Add(question);
+        return playable;
     }
 
     /// <summary>A multiple-choice question needs a right choice among at most four (one bar each); one without is dropped (logged).</summary>

@@ -15,6 +15,9 @@ public class PackCategoryList : Behaviour
     /// <summary>Runs after the buttons changed (a scroll view re-measuring its content, say).</summary>
     public Action? changed;
 
+    /// <summary>Whether each button gets the "Yours" ribbon and remove control; a list that is not drawn (the roulette's) shows ownership its own way.</summary>
+    public bool mark = true;
+
     readonly List<GameObject> made = new();
     int shownVersion = -1;
 
@@ -37,7 +40,7 @@ public class PackCategoryList : Behaviour
         {
             var button = makeButton(transform, pack);
             made.Add(button);
-            PackBadge.Mark(button, pack);
+            if (mark) PackBadge.Mark(button, pack);
         }
         changed?.Invoke();
     }

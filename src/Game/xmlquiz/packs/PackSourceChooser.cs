@@ -2,9 +2,11 @@ namespace CasualQuiz.Game;
 
 /// <summary>
 /// The choice of question list for a quiz that plays one list at a time (the points quiz): its own
-/// packaged list or one of the player's packs of its kind. Each tap moves to the next one and
-/// reloads the list; while a pack is chosen its "Yours" mark and remove control show. A chosen pack
-/// that goes away hands back the packaged list.
+/// packaged list, the list of the content server, or one of the player's packs of its kind. Each tap
+/// moves to the next one and reloads the list; while a pack is chosen its "Yours" mark and remove
+/// control show. A chosen pack that goes away hands back the packaged list. The server's list is
+/// downloaded with the packaged list as its fallback: when the server cannot be had, the quiz plays
+/// its own questions and a note says so.
 /// </summary>
 public class PackSourceChooser : Behaviour
 {
@@ -19,10 +21,23 @@ public class PackSourceChooser : Behaviour
 
     public string packagedTitle = "The game's own questions";
 
+    /// <summary>The address of the content server's list; empty leaves the server out of the choice.</summary>
+    public string serverPath = "";
+
+    public string serverTitle = "Questions from the server";
+
+    /// <summary>Shown instead of <see cref="label"/> while the server's list was chosen but the packaged one plays.</summary>
+    public GameObject? serverNote;
+
+    /// <summary>The card's small heading, "Questions".</summary>
+    public GameObject? label;
+
     DownloadMode packagedMode;
     string packagedOnline = "";
     string packagedOffline = "";
     string chosenId = "";
+    bool serverChosen;
+    bool noteShown;
     int shownVersion = -1;
 
     /// <summary>The pack whose questions are loaded; null for the packaged list.</summary>
@@ -38,8 +53,17 @@ public class PackSourceChooser : Behaviour
 
     public override void Start() => Show();
 
+    /// <summary>Whether the server's list is the one chosen.</summary>
+    public bool ServerChosen => serverChosen;
+
+    /// <summary>The server's list was chosen, its load is over, and the packaged list plays in its place.</summary>
+    public bool ServerFellBack => serverChosen && controller != null && controller.isMenu && !controller.OnlineMode && !Loading;
+
+    bool Loading => controller != null && controller.SplashScreen != null && controller.SplashScreen.activeSelf;
+
     public override void Update()
     {
+        if (ServerFellBack != noteShown) Show();
         int version = PlayerPacks.Version;
         if (version == shownVersion) return;
         shownVersion = version;
@@ -47,13 +71,26 @@ public class PackSourceChooser : Behaviour
         else Show();
     }
 
-    /// <summary>Moves to the next list: packaged, then each pack in turn, then packaged again.</summary>
+    /// <summary>Moves to the next list: packaged, the server's, then each pack in turn, then packaged again.</summary>
     public void Next()
     {
+        if (chosenId.Length == 0 && !serverChosen && serverPath.Length > 0)
+        {
+            ChooseServer();
+            return;
+        }
         var packs = PlayerPacks.Of(kind);
         int index = -1;
         for (int i = 0; i < packs.Count; i++) if (packs[i].Id == chosenId) index = i;
         Choose(index + 1 < packs.Count ? packs[index + 1] : null);
+    }
+
+    void ChooseServer()
+    {
+        chosenId = "";
+        serverChosen = true;
+        Load(DownloadMode.Hybrid, serverPath);
+        Show();
     }
 
     /// <summary>Asks whether the chosen pack should be removed.</summary>
@@ -65,21 +102,29 @@ public class PackSourceChooser : Behaviour
     void Choose(PlayerPack? pack)
     {
         chosenId = pack?.Id ?? "";
-        if (controller != null)
-        {
-            controller.Mode = pack == null ? packagedMode : DownloadMode.Online;
-            controller.OnlinePath = pack?.DocumentUrl ?? packagedOnline;
-            controller.OfflinePath = packagedOffline;
-            controller.BeginLoading();
-        }
+        serverChosen = false;
+        if (pack == null) Load(packagedMode, packagedOnline);
+        else Load(DownloadMode.Online, pack.DocumentUrl);
         Show();
+    }
+
+    void Load(DownloadMode mode, string online)
+    {
+        if (controller == null) return;
+        controller.Mode = mode;
+        controller.OnlinePath = online;
+        controller.OfflinePath = packagedOffline;
+        controller.BeginLoading();
     }
 
     void Show()
     {
         var pack = Chosen;
-        if (title != null) title.text = pack?.DisplayTitle ?? packagedTitle;
+        noteShown = ServerFellBack;
+        if (title != null) title.text = pack?.DisplayTitle ?? (serverChosen && !noteShown ? serverTitle : packagedTitle);
         if (ownMark != null) ownMark.SetActive(pack != null);
+        if (serverNote != null) serverNote.SetActive(noteShown);
+        if (label != null) label.SetActive(!noteShown);
     }
 
     PlayerPack? Find(string id)
@@ -100,8 +145,10 @@ public class PackSourceChooser : Behaviour
         var chooser = node.Add<PackSourceChooser>();
         chooser.controller = controller;
         node.OnTap(chooser, nameof(Next));
-        node.Child("Etiqueta").Top(16, 50, 40).Text("Questions", UiStyle.SmallSize - 8, UiStyle.SoftInk, TextAnchor.MiddleLeft)
-            .With<Text>(t => t.raycastTarget = false);
+        chooser.label = node.Child("Etiqueta").Top(16, 50, 40).Text("Questions", UiStyle.SmallSize - 8, UiStyle.SoftInk, TextAnchor.MiddleLeft)
+            .With<Text>(t => t.raycastTarget = false).go;
+        chooser.serverNote = node.Child("AvisoServidor").Stretch(40, 12, 140, 104).Says("points_server_unreached", UiStyle.SmallSize - 8, UiStyle.No, TextAnchor.MiddleLeft, bold: true)
+            .With<Text>(t => t.raycastTarget = false).Active(false).go;
         chooser.title = node.Child("Titulo").Stretch(40, 66, 140, 16).Text("", UiStyle.SmallSize, UiStyle.Ink, TextAnchor.MiddleLeft, bold: true, minSize: 24)
             .With<Text>(t => t.raycastTarget = false).go.GetComponent<Text>();
         node.Child("Siguiente").Box(1, 0.5f, 96, 96, -24).Picture(AssetCatalog.Icon("next"), Color.white).With<Image>(i => i.raycastTarget = false);
