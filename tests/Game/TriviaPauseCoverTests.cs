@@ -53,7 +53,9 @@ public class TriviaPauseCoverTests
     static void AssertCovered(GameObject pause, Vector2 point)
     {
         // Whatever the pause draws first over the point is opaque: nothing of the play screen shows through.
-        var cover = UiSystem.Current.HitAll(point).FirstOrDefault(g => g.transform.IsChildOf(pause.transform));
+        var hits = new List<Graphic>();
+        UiSystem.Current.HitAll(point, hits);
+        var cover = hits.FirstOrDefault(g => g.transform.IsChildOf(pause.transform));
         Assert.NotNull(cover);
         Assert.True(cover!.color.a >= 0.999f, $"{cover.gameObject.name} lets the play screen through at {point}");
     }
