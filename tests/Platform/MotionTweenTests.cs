@@ -222,6 +222,44 @@ public sealed class MotionTweenTests : IDisposable
     }
 
     [Fact]
+    public void AHandleFreeTurnPlaysLikeALocalRotationAndItsReusedObjectLetsGoOfTheLastTransform()
+    {
+        var held = NewObject("Held");
+        var free = NewObject("Free");
+        void Turn(Vector3 from, Vector3 to, float seconds, Ease ease)
+        {
+            held.localEulerAngles = free.localEulerAngles = from;
+            held.LocalRotateTo(to, seconds).SetEase(ease);
+            free.LocalRotateToAndForget(to, seconds, ease);
+            for (int i = 0; i < 40; i++)
+            {
+                _host.Step();
+                Assert.Equal(held.localEulerAngles, free.localEulerAngles);
+            }
+        }
+        Turn(new Vector3(0, 0, 350), new Vector3(0, 0, 10), 0.5f, Ease.InSine);
+        Assert.False(Tween.IsTweening(free));
+
+        // The next turn reuses the finished tween's object: the first transform stays where it is put.
+        var other = NewObject("Other");
+        other.localEulerAngles = new Vector3(0, 0, 123);
+        (held, free) = (NewObject("Held again"), other);
+        Turn(new Vector3(10, 20, 200), Vector3.zero, 0.3f, Ease.Linear);
+        var first = GameObject.Find("Free")!.transform;
+        first.localEulerAngles = new Vector3(0, 0, 45);
+        _host.Step();
+        Near(45f, first.localEulerAngles.z);
+
+        // Killing by the transform stops a turn nobody holds.
+        free.LocalRotateToAndForget(new Vector3(0, 0, 90), 1f, Ease.Linear);
+        Assert.True(Tween.IsTweening(free));
+        Assert.Equal(1, Tween.Kill(free));
+        var stopped = free.localEulerAngles;
+        _host.Step(3);
+        Assert.Equal(stopped, free.localEulerAngles);
+    }
+
+    [Fact]
     public void IntValueTweenCallsEveryStepWithWholeNumbersUpToTheEnd()
     {
         var seen = new List<int>();

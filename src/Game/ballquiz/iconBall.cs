@@ -155,7 +155,7 @@ public class iconBall : Behaviour
     public void ponerDerechoIconos()
     {
         if (desactivarRotacion) return;
-        transform.LocalRotateTo(Vector3.zero, tempoRotBola).SetEase(Ease.InSine);
+        transform.LocalRotateToAndForget(Vector3.zero, tempoRotBola, Ease.InSine);
     }
 
     public void efectosBolaQueTeHacePerder()

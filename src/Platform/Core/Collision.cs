@@ -1,7 +1,10 @@
 namespace CasualQuiz.Platform;
 
-/// <summary>A contact reported to <see cref="Behaviour.OnCollisionEnter"/>.</summary>
-public sealed class Collision
+/// <summary>
+/// A contact reported to <see cref="Behaviour.OnCollisionEnter"/>. A value, so reporting the contacts of
+/// a shaken pile makes no garbage, and a handler that keeps one keeps its own copy.
+/// </summary>
+public readonly struct Collision
 {
     public Collision(GameObject other, Vector3 relativeVelocity, Vector3 point)
     {

@@ -191,9 +191,11 @@ public sealed partial class GameObject : EngineObject
     {
         if (!RunsInWorld) return;
         bool received = false;
-        foreach (var c in Components.ToArray())
-            if (c is Behaviour b && !b.IsDestroyed)
-                received |= MethodCache.TryCall(b, methodName, value);
+        // Receivers may add or remove components: walk a copy, in a pooled array.
+        using (var components = new PooledCopy<Component>(Components))
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour b && !b.IsDestroyed)
+                    received |= MethodCache.TryCall(b, methodName, value);
         if (!received) Debug.LogWarning($"SendMessage {methodName} has no receiver on {name}");
     }
 

@@ -1,12 +1,17 @@
 namespace CasualQuiz.Platform;
 
-/// <summary>Delayed calls of parameterless methods by name, in scaled time. They survive disabling and die with the component.</summary>
+/// <summary>
+/// Delayed calls of parameterless methods by name, in scaled time. They survive disabling and die with the
+/// component. Entries never leave this class, so a finished one is kept for the next call: scheduling a call
+/// on every contact makes no garbage.
+/// </summary>
 internal sealed class InvokeTimers
 {
     private const double Epsilon = 1e-6;
     private readonly World _world;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
+    private readonly Stack<Entry> _spare = new();
     private long _order;
 
     private sealed class Entry
@@ -24,7 +29,14 @@ internal sealed class InvokeTimers
     public void Add(Behaviour target, string method, float delay, float repeat)
     {
         if (target.IsDestroyed) return;
-        _entries.Add(new Entry { Target = target, Method = method, DueAt = _world.Clock.Time + Math.Max(0f, delay), Repeat = repeat, Order = _order++ });
+        var e = _spare.TryPop(out var kept) ? kept : new Entry();
+        e.Target = target;
+        e.Method = method;
+        e.DueAt = _world.Clock.Time + Math.Max(0f, delay);
+        e.Repeat = repeat;
+        e.Order = _order++;
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     public void Cancel(Behaviour target, string? method)
@@ -56,7 +68,26 @@ internal sealed class InvokeTimers
             if (e.Repeat > 0) e.DueAt += e.Repeat; else e.Cancelled = true;
             Fire(e);
         }
-        _entries.RemoveAll(e => e.Cancelled || e.Target.IsDestroyed);
+        _due.Clear();
+        RemoveFinished();
+    }
+
+    /// <summary>Drops cancelled calls and calls of destroyed components, keeping the order of the rest; their entries are kept for reuse.</summary>
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled || e.Target.IsDestroyed)
+            {
+                e.Target = null!;
+                e.Method = "";
+                _spare.Push(e);
+            }
+            else _entries[kept++] = e;
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     private static void Fire(Entry e)

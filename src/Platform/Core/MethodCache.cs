@@ -7,23 +7,33 @@ namespace CasualQuiz.Platform;
 internal static class MethodCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
-    private static MethodInfo[] Lookup(Type type, string name) => Cache.GetOrAdd((type, name), key =>
+    /// <summary>A method found by name, with the type of its one parameter (null when it takes none), read once.</summary>
+    private readonly record struct Candidate(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
+
+    // The one-argument array handed to reflection, kept between calls; a call made from inside a call finds it taken and makes its own.
+    [ThreadStatic] private static object?[]? _spareArgument;
+
+    private static Candidate[] Lookup(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
     {
-        var found = new List<MethodInfo>();
+        var found = new List<Candidate>();
         for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                if (m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-                    found.Add(m);
+            {
+                if (m.Name != key.Item2 || m.IsGenericMethodDefinition) continue;
+                var ps = m.GetParameters();
+                if (ps.Length <= 1) found.Add(new Candidate(m, ps.Length == 1 ? ps[0].ParameterType : null));
+            }
         return found.ToArray();
     });
 
     /// <summary>The parameterless method of that name, for delayed calls.</summary>
     public static MethodInfo? Parameterless(Type type, string name)
     {
-        foreach (var m in Lookup(type, name))
-            if (m.GetParameters().Length == 0) return m;
+        foreach (var c in Lookup(type, name))
+            if (c.Parameter is null) return c.Method;
         return null;
     }
 
@@ -32,21 +42,37 @@ internal static class MethodCache
     {
         var methods = Lookup(target.GetType(), name);
         if (methods.Length == 0) return false;
-        foreach (var m in methods)
-        {
-            var ps = m.GetParameters();
-            if (ps.Length == 1 && (arg is null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(arg)))
+        foreach (var c in methods)
+            if (c.Parameter is { } p && (arg is null ? !p.IsValueType : p.IsInstanceOfType(arg)))
             {
-                Safe.Run(() => m.Invoke(target, new[] { arg }), target);
+                CallWith(c.Method, target, arg);
                 return true;
             }
-        }
-        foreach (var m in methods)
-            if (m.GetParameters().Length == 0)
+        foreach (var c in methods)
+            if (c.Parameter is null)
             {
-                Safe.Run(() => m.Invoke(target, null), target);
+                Call(c.Method, target, null);
                 return true;
             }
         return false;
+    }
+
+    private static void CallWith(MethodInfo method, object target, object? arg)
+    {
+        var args = _spareArgument ?? new object?[1];
+        _spareArgument = null;
+        args[0] = arg;
+        try { Call(method, target, args); }
+        finally
+        {
+            args[0] = null;
+            _spareArgument = args;
+        }
+    }
+
+    private static void Call(MethodInfo method, object target, object?[]? args)
+    {
+        try { method.Invoke(target, args); }
+        catch (Exception e) { Safe.Report(e, target); }
     }
 }

@@ -38,6 +38,17 @@ public static class TransformTweens
     public static ValueTweener<Vector3> LocalRotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast)
         => Turn(Tween.To(() => t.localEulerAngles, v => t.localEulerAngles = v, euler, duration).SetTarget(t), euler, mode);
 
+    /// <summary>
+    /// <see cref="LocalRotateTo"/> with the ease given, for callers that keep no handle: nothing is returned,
+    /// so the tween object is reused once the turn is over and starting turns makes no garbage.
+    /// <see cref="Tween.Kill"/> and <see cref="Tween.IsTweening"/> still find it through the transform.
+    /// </summary>
+    public static void LocalRotateToAndForget(this Transform t, Vector3 euler, float duration, Ease ease, RotateMode mode = RotateMode.Fast)
+    {
+        var system = TweenSystem.Current;
+        system.Add(system.RentTurn().Reset(t, euler, duration, ease, mode));
+    }
+
     /// <summary>The start angles are read when the tween begins, so the shortest turn is worked out from there.</summary>
     private static ValueTweener<Vector3> Turn(ValueTweener<Vector3> tween, Vector3 euler, RotateMode mode)
         => mode == RotateMode.Fast ? tween.OnStart(() => tween.ChangeEndValue(Goal(tween.StartValue, euler, mode))) : tween;

@@ -2,12 +2,14 @@ namespace CasualQuiz.Platform;
 
 /// <summary>
 /// Runs every free-standing tween once a frame, after the behaviours' Update. Tweens made while the list is
-/// being run start on the next frame. Finished tweens leave the list without allocating.
+/// being run start on the next frame. Finished tweens leave the list without allocating; the turns nobody
+/// holds a handle to are kept for reuse once they have left it.
 /// </summary>
 public sealed class TweenSystem : EngineSystem
 {
     private readonly List<Tweener> _tweens = new(64);
-
+    private readonly List<LocalTurnTweener> _finishedTurns = new();
+    private readonly Stack<LocalTurnTweener> _spareTurns = new();
 
     /// <summary>The tween system of the current world, installed on first use.</summary>
     internal static TweenSystem Current => SystemSlot<TweenSystem>.Current;
@@ -22,6 +24,9 @@ public sealed class TweenSystem : EngineSystem
         _tweens.Add(tween);
         return tween;
     }
+
+    /// <summary>A turn tween object to set up, reused when one has finished.</summary>
+    internal LocalTurnTweener RentTurn() => _spareTurns.TryPop(out var turn) ? turn : new LocalTurnTweener();
 
     public override void OnAfterUpdate()
     {
@@ -38,12 +43,25 @@ public sealed class TweenSystem : EngineSystem
                 try { alive = tween.Advance(scaled, unscaled); }
                 catch (Exception e) { Safe.Report(e, tween.Target); alive = false; }
                 if (alive) _tweens[kept++] = tween;
+                else if (tween is LocalTurnTweener turn) _finishedTurns.Add(turn);
             }
         }
         finally
         {
             Compact(count, kept);
+            ReleaseFinishedTurns();
         }
+    }
+
+    /// <summary>Once out of the list, finished turns are out of everyone's reach and wait for their next use.</summary>
+    private void ReleaseFinishedTurns()
+    {
+        for (int i = 0; i < _finishedTurns.Count; i++)
+        {
+            _finishedTurns[i].Clear();
+            _spareTurns.Push(_finishedTurns[i]);
+        }
+        _finishedTurns.Clear();
     }
 
     /// <summary>Moves the tweens added during the run down behind the kept ones.</summary>

@@ -143,6 +143,28 @@ public abstract class Tweener
         catch (Exception e) { Safe.Report(e, Target); }
     }
 
+    /// <summary>Puts the state and every setting back as a new tween has them, for tween objects that are reused.</summary>
+    private protected void ResetTweener()
+    {
+        _position = 0;
+        _completedLoops = 0;
+        _started = false;
+        _playing = true;
+        StartCallback = UpdateCallback = CompleteCallback = StepCompleteCallback = KillCallback = null;
+        InSequence = false;
+        Target = null;
+        Id = null;
+        Duration = 0f;
+        Delay = 0f;
+        EaseType = Ease.OutQuad;
+        Loops = 1;
+        LoopKind = LoopType.Restart;
+        Unscaled = false;
+        IsComplete = false;
+        IsKilled = false;
+        LoopIndex = 0;
+    }
+
     /// <summary>Reads the start values (called once, when the delay is over).</summary>
     protected virtual void Begin() { }
 

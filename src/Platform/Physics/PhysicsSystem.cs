@@ -129,12 +129,13 @@ public sealed class PhysicsSystem : EngineSystem
         if (me.IsDestroyed || them.IsDestroyed || !me.isActiveAndEnabled) return;
         var go = me.gameObject;
         var components = go.AllComponents;
-        Collision? collision = null;
+        Collision collision = default;
+        bool made = false;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || !behaviour.isActiveAndEnabled) continue;
             if (!BehaviourHooks.For(behaviour.GetType()).OnCollisionEnter) continue;
-            collision ??= new Collision(them.gameObject, relativeVelocity, point);
+            if (!made) { collision = new Collision(them.gameObject, relativeVelocity, point); made = true; }
             try { behaviour.OnCollisionEnter(collision); }
             catch (Exception e) { Safe.Report(e, behaviour); }
         }

@@ -21,23 +21,24 @@ public static class Speech
         if (ReferenceEquals(service, _current)) return;
         var old = _current;
         _current = service;
-        Safe(old.Shutdown, "shutdown");
+        Safe(static (s, _) => s.Shutdown(), old, 0, "shutdown");
     }
 
-    public static void Initialise(string locale) => Safe(() => _current.Initialise(locale), "initialise");
+    public static void Initialise(string locale) => Safe(static (s, l) => s.Initialise(l), _current, locale, "initialise");
 
-    public static void Speak(string text) => Safe(() => _current.Speak(text), "speak");
+    public static void Speak(string text) => Safe(static (s, t) => s.Speak(t), _current, text, "speak");
 
-    public static void Stop() => Safe(_current.Stop, "stop");
+    public static void Stop() => Safe(static (s, _) => s.Stop(), _current, 0, "stop");
 
-    public static void Shutdown() => Safe(_current.Shutdown, "shutdown");
+    public static void Shutdown() => Safe(static (s, _) => s.Shutdown(), _current, 0, "shutdown");
 
-    // Speech is a nicety: a failing voice is logged and the game goes on without it.
-    private static void Safe(Action call, string what)
+    // Speech is a nicety: a failing voice is logged and the game goes on without it. The calls are
+    // static lambdas given the service and the argument, so speaking makes no garbage.
+    private static void Safe<T>(Action<ISpeechService, T> call, ISpeechService service, T arg, string what)
     {
         try
         {
-            call();
+            call(service, arg);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
