@@ -186,6 +186,18 @@ public class BallSettingsTests
     }
 
     [Fact]
+    public void OnAFirstStartInAnotherLanguageThePanelSpeaksTheQuizsEnglish()
+    {
+        // No state file yet: the ball quiz takes English from a German app once the level has started,
+        // after the panel's captions were first written.
+        using var level = new BallHudFixture(appLanguage: idioma.Aleman);
+        level.Begin();
+        level.TapUi(GameObject.Find("Barra/Ajustes")!);
+        Assert.Equal(BallIdioma.Ingles, BallIdioma.Actual);
+        Assert.Equal(("Actual language English", "Level"), (level.Settings.idiomaText2.text, level.Settings.nivelText.text));
+    }
+
+    [Fact]
     public void BackAfterAGameOverLeavesTheLevel()
     {
         using var level = new BallHudFixture();

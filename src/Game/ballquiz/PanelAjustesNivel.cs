@@ -20,6 +20,9 @@ public class PanelAjustesNivel : Behaviour
     {
         if (panel == null || panel.activeSelf) return;
         panel.SetActive(true);
+        // The captions were written when the level was built; on a first start the quiz's language is only
+        // settled after that, so they are written again in the language it speaks now.
+        GetComponent<settingEnJuego>()?.cambiarTextosSetting();
         Time.timeScale = 0f;
         _pausado = true;
         Suena();

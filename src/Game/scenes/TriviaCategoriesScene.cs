@@ -58,7 +58,8 @@ public static class TriviaCategoriesScene
         var tile = group.Child(name).Image(UiStyle.Card).Shadowed(4f);
         tile.Add<Button>();
         tile.Child("Icono").Box(0.5f, 1, 170, 170, 0, -30).Picture(category.Icon, Color.white);
-        tile.Child("Nombre").Top(205, 80, 16).Text(category.Name, UiStyle.SmallSize, UiStyle.Ink, bold: true, minSize: 26);
+        // A player's pack may bring a long title with long words: it shrinks to fit rather than break a word.
+        tile.Child("Nombre").Top(205, 80, 16).Text(category.Name, UiStyle.SmallSize, UiStyle.Ink, bold: true, minSize: 18);
         if (source)
             tile.Child("Fuente").Box(0.5f, 0, 200, 46, 0, 18).Image(SourceColour(category.Mode))
                 .Child("Texto").Stretch().Text(category.Mode.ToString(), 28, Color.white, bold: true);

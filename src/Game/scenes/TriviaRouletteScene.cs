@@ -99,7 +99,8 @@ public static class TriviaRouletteScene
         c.CategoryGroup = group.go;
         var wheel = group.Child("Rueda").Top(120, 900, 110).Image(UiStyle.Card).Shadowed();
         c.CategoryDisplay = wheel.Child("Dibujo").Box(0.5f, 1, 520, 520, 0, -90).Image(Color.white, null, preserveAspect: true).go.GetComponent<Image>();
-        c.CategoryName = wheel.Child("Nombre").Bottom(90, 160, 40).Text("", UiStyle.TitleSize, UiStyle.Primary, bold: true).go.GetComponent<Text>();
+        // A player's pack can land here with a long title: it shrinks to fit rather than break a word.
+        c.CategoryName = wheel.Child("Nombre").Bottom(90, 160, 40).Text("", UiStyle.TitleSize, UiStyle.Primary, bold: true, minSize: 28).go.GetComponent<Text>();
         var own = wheel.Child("Propio").Box(0, 1, 220, 70, 30, -30).Image(UiStyle.Gold);
         own.Child("Texto").Stretch(10, 4, 10, 4).Says("pack_own", UiStyle.SmallSize - 4, UiStyle.Ink, bold: true);
         c.OwnMark = own.Active(false).go;

@@ -195,7 +195,8 @@ public static class TrueFalseScene
         location.Path = DownloadMode.Offline;
         location.OfflinePath = offlinePath;
         button.Child("Icono").Box(0.5f, 1, 260, 260, 0, -60).Picture(iconPath, Color.white).With<Image>(i => i.raycastTarget = false);
-        button.Child("Nombre").Bottom(110, 100, 20).Text(name, UiStyle.HeadingSize - 8, Color.white, bold: true);
+        // A player's pack may bring a long title with long words: it shrinks to fit rather than break a word.
+        button.Child("Nombre").Bottom(110, 100, 20).Text(name, UiStyle.HeadingSize - 8, Color.white, bold: true, minSize: 18);
         button.Child("Cuenta").Bottom(50, 60, 20).Text(note, UiStyle.SmallSize - 4, Color.white);
         return button;
     }
