@@ -27,6 +27,16 @@ public class UiTextTests : IDisposable
         t.text = "我们一起来玩问答游戏吧";
         Assert.All(t.Layout().Lines, l => Assert.True(l.Width <= 200.01f));
         Assert.Equal(t.text, string.Concat(t.Layout().Lines.Select(l => l.Text)));
+        // A full stop or comma after hanzi stays on its line instead of opening the next one.
+        int porLinea = t.Layout().Lines[0].Text.Length;
+        foreach (var punto in new[] { t.text[..porLinea] + "。", t.text[..porLinea] + "，吧" })
+        {
+            t.text = punto;
+            var partes = t.Layout().Lines;
+            Assert.True(partes.Count > 1);
+            Assert.All(partes, l => Assert.DoesNotContain(l.Text[0], "。，"));
+            Assert.Equal(punto, string.Concat(partes.Select(l => l.Text)));
+        }
 
         t.rectTransform.sizeDelta = new Vector2(200, 50);
         Assert.Single(t.Layout().Lines);

@@ -190,7 +190,10 @@ public static class TextLayout
             if (IsWide(c))
             {
                 if (sb.Length > 0) { yield return sb.ToString(); sb.Clear(); }
-                yield return c.ToString();
+                // Closing punctuation (。，！？…) never starts a line: it goes with the character before it.
+                int n = i + 1 < para.Length && NoLineStart.Contains(para[i + 1]) ? 2 : 1;
+                yield return para.Substring(i, n);
+                i += n - 1;
                 continue;
             }
             if (c == ' ' )
@@ -203,6 +206,8 @@ public static class TextLayout
         }
         if (sb.Length > 0) yield return sb.ToString();
     }
+
+    private const string NoLineStart = "。，、．！？：；）」』】〉》”’%!),.:;?";
 
     private static bool IsWide(char c) => c >= 0x2E80 && !char.IsSurrogate(c);
 
