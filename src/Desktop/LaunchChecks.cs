@@ -64,7 +64,7 @@ internal static class LaunchChecks
             }
             var (changed, problem) = option.Apply(options, value);
             if (problem is null) options = changed;
-            else errors.Add(problem);
+            else errors.Add($"{name} {problem}");
         }
         return (options, errors);
     }
@@ -83,40 +83,40 @@ internal static class LaunchChecks
     }
 
     /// <summary>Null for a number of seconds (zero or more, finite, plain decimal notation), else why not.</summary>
-    public static string? Seconds(string option, string text, out float seconds)
+    public static string? Seconds(string text, out float seconds)
     {
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds >= 0 && float.IsFinite(seconds)) return null;
-        return $"{option} wants a number of seconds, zero or more (e.g. 2.5), not '{text}'";
+        return $"wants a number of seconds, zero or more (e.g. 2.5), not '{text}'";
     }
 
     /// <summary>Null for a whole number that fits in 32 bits, else why not.</summary>
-    public static string? WholeNumber(string option, string text, out int number) =>
+    public static string? WholeNumber(string text, out int number) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number)
             ? null
-            : $"{option} wants a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'";
+            : $"wants a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'";
 
     /// <summary>Null for a folder path that is not empty and does not name an existing file, else why not.</summary>
-    public static string? Folder(string option, string text)
+    public static string? Folder(string text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return $"{option} wants a folder, not an empty name";
-        if (text.Contains('\0') || File.Exists(text)) return $"{option} wants a folder, and '{text}' is not one";
+        if (string.IsNullOrWhiteSpace(text)) return $"wants a folder, not an empty name";
+        if (text.Contains('\0') || File.Exists(text)) return $"wants a folder, and '{text}' is not one";
         return null;
     }
 
     /// <summary>Null for a file to write a picture to (not empty, not an existing folder), else why not.</summary>
-    public static string? PictureFile(string option, string text)
+    public static string? PictureFile(string text)
     {
-        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0')) return $"{option} wants a file name, not '{text}'";
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0')) return $"wants a file name, not '{text}'";
         if (Directory.Exists(text) || text.EndsWith('/') || text.EndsWith(Path.DirectorySeparatorChar))
-            return $"{option} wants a file name, and '{text}' is a folder";
+            return $"wants a file name, and '{text}' is a folder";
         return null;
     }
 
     /// <summary>Null for an absolute http or https address, else why not.</summary>
-    public static string? WebAddress(string option, string text) =>
+    public static string? WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? null
-            : $"{option} wants an http or https address, not '{text}'";
+            : $"wants an http or https address, not '{text}'";
 
     /// <summary>
     /// Why the cache folder cannot be used, or null. The picture cache empties its folder of files, so

@@ -2,8 +2,8 @@ namespace CasualQuiz.Desktop;
 
 /// <summary>
 /// One command-line option: its name, its line in --help, and how it changes the options. A value
-/// option reads the word after it (or after '='), and gives back the options with the value in, and one
-/// sentence when the value cannot be used; a flag takes no value.
+/// option reads the word after it (or after '='), and gives back the options with the value in, or what
+/// it wants instead ("wants a folder, …", which the parser puts after the option's name); a flag takes no value.
 /// </summary>
 internal sealed record LaunchOption(string Name, string Description, bool TakesValue, Func<LaunchOptions, string, (LaunchOptions Options, string? Error)> Apply)
 {

@@ -3,29 +3,8 @@ using CasualQuiz.Game;
 namespace CasualQuiz.Tests.Game;
 
 /// <summary>The player's packs as the three quizzes show and play them.</summary>
-public sealed class PackQuizzesTests : IDisposable
+public sealed class PackQuizzesTests : PackScenesTest
 {
-    readonly HeadlessHost host = new();
-    readonly ScriptedAdNetwork ads = ScriptedAdNetwork.Install();
-
-    public PackQuizzesTests()
-    {
-        FileDrops.Clear();
-        GameScenes.RegisterAll();
-        var system = PlayerPacks.Install(host.DataPath);
-        Assert.True(host.RunUntilPaced(() => !system.Busy));
-    }
-
-    public void Dispose()
-    {
-        FileDrops.Clear();
-        host.Dispose();
-    }
-
-    static string Example(string name) => Path.Combine(Application.assetsPath, "packs-examples", name);
-
-    PlayerPack Add(string example) => PlayerPacks.Library!.Import(Example(example)).Pack!;
-
     void Open(string scene)
     {
         host.LoadScene(scene);

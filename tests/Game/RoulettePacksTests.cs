@@ -3,27 +3,8 @@ using CasualQuiz.Game;
 namespace CasualQuiz.Tests.Game;
 
 /// <summary>The player's trivia packs in the roulette: turned over with the packaged categories and played like them.</summary>
-public sealed class RoulettePacksTests : IDisposable
+public sealed class RoulettePacksTests : PackScenesTest
 {
-    readonly HeadlessHost host = new();
-    readonly ScriptedAdNetwork ads = ScriptedAdNetwork.Install();
-
-    public RoulettePacksTests()
-    {
-        FileDrops.Clear();
-        GameScenes.RegisterAll();
-        var system = PlayerPacks.Install(host.DataPath);
-        Assert.True(host.RunUntilPaced(() => !system.Busy));
-    }
-
-    public void Dispose()
-    {
-        FileDrops.Clear();
-        host.Dispose();
-    }
-
-    static string Example(string name) => Path.Combine(Application.assetsPath, "packs-examples", name);
-
     Demo2Controller Open()
     {
         host.LoadScene(TriviaRouletteScene.SceneName);
@@ -46,7 +27,7 @@ public sealed class RoulettePacksTests : IDisposable
     [Fact]
     public void A_trivia_pack_is_turned_over_marked_as_the_players_and_plays_with_its_own_keys()
     {
-        var pack = PlayerPacks.Library!.Import(Example("family-trivia.xml")).Pack!;
+        var pack = Add("family-trivia.xml");
         var c = Open();
         Assert.Equal(6, c.GameCategories.Length);
         Assert.Equal(pack.DisplayTitle, c.GameCategories[5].Name);
@@ -75,7 +56,7 @@ public sealed class RoulettePacksTests : IDisposable
         Assert.False(c.OwnMark!.activeSelf);
 
         // A pack added while the roulette waits for its spin joins it.
-        var pack = PlayerPacks.Library!.Import(Example("family-trivia.xml")).Pack!;
+        var pack = Add("family-trivia.xml");
         host.Step(3);
         Assert.Equal(6, c.GameCategories.Length);
         Assert.True(c.PickButton!.activeSelf);

@@ -19,7 +19,7 @@ internal sealed class FaceChain
     /// </summary>
     public FaceChain(IEnumerable<Lazy<FontFace?>> faces, bool bold)
     {
-        _faces = faces.Distinct().ToArray();
+        _faces = faces.ToArray();
         _bold = bold;
         Primary = Array.Find(_faces, f => f.Value is not null)?.Value;
     }

@@ -38,12 +38,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>The size (ascender to descender, in pixels) the glyphs are rasterised at.</summary>
     public int PixelSize { get; }
 
-    /// <summary>How many pages (textures) the glyphs fill so far.</summary>
-    public int Pages => _pages.Count;
-
     private readonly record struct Glyph(int Page, Rectangle Rec, int OffsetX, int OffsetY);
-
-    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
 
     /// <summary>Notes a codepoint the next <see cref="Flush"/> rasterises, unless it is here already; true when it was noted.</summary>
     public bool Want(int cp)
